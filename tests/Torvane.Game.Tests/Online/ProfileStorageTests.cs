@@ -687,6 +687,30 @@ public sealed class ProfileStorageTests : PartnerTest
         Assert.False(Storage.HasUnsavedChanges);
     }
 
+    /// <summary>
+    /// An upload that the services refuse because a later copy was saved elsewhere can never be stored: the player is told at
+    /// once, in their language, this copy is not sent again, and the answer logs in again to the copy stored.
+    /// </summary>
+    [Fact]
+    public void AnUploadSupersededByACopySavedElsewhereIsToldAndNotSentAgain()
+    {
+        Save.Instance.SetGameLanguage(Language.FR);
+        Layers.CreateCanvas().Spawn();
+        StartUp();
+        Server[Push] = _ => Reply(code: 10007);
+        Change("avatar1");
+        Host.Run(6);
+        Assert.Equal(Strings.Get(Str.PROFILE_SAVED_ELSEWHERE), Told());
+        Assert.True(IsHeaded(Str.PROFILE_SAVED_ELSEWHERE_TITLE));
+
+        int sent = RequestsTo(Push).Count;
+        Change("avatar2");
+        Host.Run(300);
+        Assert.Equal(sent, RequestsTo(Push).Count);
+        Acknowledge();
+        Assert.Contains("SDK_Logout", SdkCalls);
+    }
+
     void Acknowledge()
     {
         Layers.GetPopup(Layers.Popup.IM_CommonDialog)?.Require<CommonDialogPopup>().YesButton();

@@ -1,3 +1,4 @@
+using Quillary;
 using Torvane.UI;
 
 namespace Torvane.Online;
@@ -20,8 +21,19 @@ public sealed partial class ProfileManager
     /// <summary>Runs of failures that have ended, so that the notice of one run does not come back in a later one.</summary>
     int m_endedFailureRuns;
 
+    /// <summary>
+    /// The services hold a later copy than this one was built on: the player saved elsewhere since, and this copy can never
+    /// go over that. The player is told, and logs in again to play on with the stored one.
+    /// </summary>
+    bool m_isSuperseded;
+
     void ScheduleRetry(UploadOutcome outcome)
     {
+        if (outcome == UploadOutcome.Refused && m_isSuperseded)
+        {
+            TellSuperseded();
+            return;
+        }
         if (outcome == UploadOutcome.LoginEnded)
         {
             ScheduleUpload();
@@ -41,6 +53,14 @@ public sealed partial class ProfileManager
             nextProfileSaveTimestamp = CTime.GetUtcSeconds() + wait;
         if (!m_isTroubleTold && (outcome == UploadOutcome.Refused || m_failuresInARow >= FailuresBeforeTelling))
             m_untoldTrouble = outcome == UploadOutcome.Refused ? Str.PROFILE_SAVE_REFUSED : Str.PROFILE_SAVE_FAILING;
+    }
+
+    void TellSuperseded()
+    {
+        Log.Warning("The services hold a later copy of the profile, saved elsewhere; this one is not uploaded again.");
+        (m_profile, nextProfileSaveTimestamp, m_isSuperseded) = (null, 0, false);
+        NoticeSlot.Show(Strings.Get(Str.PROFILE_SAVED_ELSEWHERE), () => QYSdkMgr.getInstance().ReLoginGame(),
+            title: Str.PROFILE_SAVED_ELSEWHERE_TITLE);
     }
 
     void ForgetFailures()

@@ -300,6 +300,7 @@ public sealed partial class ProfileManager
         var outcome = OutcomeOf(result);
         if (outcome.Outcome == UploadOutcome.Stored)
             RememberStored(packed);
+        m_isSuperseded = QYReply.TryParse(result.GetText())?.Code == QYReply.Superseded;
         return outcome;
     }
 

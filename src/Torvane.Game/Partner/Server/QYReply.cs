@@ -27,6 +27,9 @@ public sealed record QYReply(int Code, string Message, JToken? Data)
     /// <summary>The server no longer accepts this login.</summary>
     public const int LoginEnded = 10005;
 
+    /// <summary>An upload was built on an older copy than the one stored, which a later upload, from elsewhere, left.</summary>
+    public const int Superseded = 10007;
+
     public bool IsSuccess => Code == Success;
 
     /// <exception cref="JsonException">The text is no envelope.</exception>
