@@ -75,6 +75,7 @@ static class DuelJourneys
     /// <summary>Both sides saw the same rounds, turns, targets, scores and result, each from its own side.</summary>
     public static void ExpectMirrored(Player player, DuelRecord mine, DuelRecord theirs, bool requireUdp)
     {
+        player.Expect(string.Join(" ", mine.Rounds), string.Join(" ", theirs.Rounds));
         ExpectSameResult(player, mine, theirs);
         player.Expect(string.Join(" | ", mine.Turns), string.Join(" | ", theirs.Turns.Select(Mirror)));
         ExpectSameLandings(player, mine, theirs);
@@ -90,13 +91,15 @@ static class DuelJourneys
         }
     }
 
-    /// <summary>Both sides played the same rounds, scored each alike and gave the match to the same side.</summary>
+    /// <summary>
+    /// Both sides scored the same rounds alike and gave the match to the same side. Rounds that a lost link ended are scored
+    /// though neither side played a turn of them.
+    /// </summary>
     public static void ExpectSameResult(Player player, DuelRecord mine, DuelRecord theirs)
     {
         string scoresHere = string.Join(" ", mine.Scores.Select(round => $"{round[0]}:{round[1]}"));
         string scoresThere = string.Join(" ", theirs.Scores.Select(round => $"{round[1]}:{round[0]}"));
         Log.Info($"The rounds scored {scoresHere} here and {scoresThere} there.");
-        player.Expect(string.Join(" ", mine.Rounds), string.Join(" ", theirs.Rounds));
         player.Expect(scoresHere, scoresThere);
         player.Expect($"{mine.RoundsWon[0]}:{mine.RoundsWon[1]}", $"{theirs.RoundsWon[1]}:{theirs.RoundsWon[0]}");
     }
