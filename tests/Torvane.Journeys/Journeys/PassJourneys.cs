@@ -133,7 +133,7 @@ static class PassJourneys
         await player.GoHome();
 
         // The bars count the trophies that the counter counts, against the trophies that the next tier needs.
-        string progress = $"{Profile.GetMaxTrophies()} / {tiers[1].m_totalRequiredXp}";
+        string progress = $"{Profile.GetMaxTrophies()}/{tiers[1].m_totalRequiredXp}";
         await player.Sees(progress, on: "TrophyPassButton");
         await player.Tap("TrophyPassButton");
         await player.Sees(Target.Of<TrophyPass>());

@@ -102,7 +102,7 @@ public sealed class TrophyPassButton : WidgetBehaviour
     public static void ShowProgress(ProgressBar bar, (int Reached, int Goal) progress)
     {
         bar.Progress = progress.Goal >= 1 ? (float)progress.Reached / progress.Goal : 0;
-        bar.Label = Formatting.GetProgressText(progress.Reached, progress.Goal, spaced: true);
+        bar.Label = Formatting.GetProgressText(progress.Reached, progress.Goal);
     }
 
     Widget Layout(Action? onPress) => Kit.Button(ButtonStyle.Quiet, onPress,
@@ -117,10 +117,11 @@ public sealed class TrophyPassButton : WidgetBehaviour
                         .Named("NextTier").As(out m_nextTierContainer),
                     Kit.Column(
                             Kit.Label(out m_unlockedTitleText, TextStyle.PassTitle).Align(Anchor.Left),
-                            Kit.Row(Kit.Icon(Icons.Trophy, 56).As(out m_xpIcon),
+                            Kit.Row(Kit.Icon(Icons.Trophy, 48).As(out m_xpIcon),
                                 ProgressBar.Create(out m_progressSlider, Tone.Gold, Tone.Green, 44).Grow()).Gap(Kit.TightGap))
                         .Gap(Kit.TightGap).Grow())
-                .Gap(Kit.Gap).Named("Unlocked").As(out m_unlockedObject).Hidden(),
+                // The tight gap leaves the bar room for "2,250/2,250" at the least size of type in every language.
+                .Gap(Kit.TightGap).Named("Unlocked").As(out m_unlockedObject).Hidden(),
             Notification.Create(out m_notification).Over(Anchor.TopRight, -10, -10))
         .Named("TrophyPassButton").With(this);
 }

@@ -190,13 +190,13 @@ public sealed class BattlePassButton : WidgetBehaviour
     Tween Count(int from, int to, int required) => Tweens.To(() => (float)from, value =>
     {
         m_progressSlider.Progress = required < 1 ? 0 : value / required;
-        m_progressSlider.Label = Formatting.GetProgressText((int)value, required, spaced: true);
+        m_progressSlider.Label = Formatting.GetProgressText((int)value, required);
     }, to, FILL_SECONDS);
 
     void ShowBar(int xp, int required)
     {
         m_progressSlider.Progress = required < 1 ? 0 : (float)xp / required;
-        m_progressSlider.Label = Formatting.GetProgressText(xp, required, spaced: true);
+        m_progressSlider.Label = Formatting.GetProgressText(xp, required);
     }
 
     static int Required(int tier) =>
