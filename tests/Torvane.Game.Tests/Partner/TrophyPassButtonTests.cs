@@ -50,7 +50,7 @@ public sealed class TrophyPassButtonTests : PopupTest
 
         ReachTrophies(15);
         Assert.True(m_button.IsUnlocked);
-        Assert.Contains("15 / 30", Shown);
+        Assert.Contains("15/30", Shown);
         Assert.Contains("1", Shown);
         Assert.Equal(1, Badge);
 
@@ -71,7 +71,7 @@ public sealed class TrophyPassButtonTests : PopupTest
         m_button.Node.Active = true;
         Host.Step();
         Assert.Equal(3, m_button.CurrentTier);
-        Assert.Contains("61 / 90", Shown);
+        Assert.Contains("61/90", Shown);
     }
 
     /// <summary>
