@@ -14,7 +14,7 @@ public sealed partial class CaliberItem : WidgetBehaviour
     static readonly Str[] STRINGS_LOADOUT_BUTTON_DESCRIPTION =
     [
         Str.CALIBER_DESCRIPTION2_BA_SHORT, Str.CALIBER_DESCRIPTION2_BA_LONG, Str.CALIBER_DESCRIPTION2_BA_EXTRA_LONG,
-        Str.CALIBER_DESCRIPTION2_SA_SHORT, Str.CALIBER_DESCRIPTION2_SA_LONG, Str.CALIBER_DESCRIPTION2_BA_SHORT,
+        Str.CALIBER_DESCRIPTION2_SA_SHORT, Str.CALIBER_DESCRIPTION2_SA_LONG, Str.CALIBER_DESCRIPTION2_SG_SHORT,
     ];
 
     static readonly string[] s_mysteryNames = ["BA_Mystery", "SA_Mystery", "SG_Mystery"];
