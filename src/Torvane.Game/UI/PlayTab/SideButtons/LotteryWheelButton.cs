@@ -10,13 +10,18 @@ namespace Torvane.UI.PlayTab;
 /// </summary>
 public sealed class LotteryWheelButton : SideButton
 {
-    const float WEAPON_ICON_SCALE = 1.8f;
+    /// <summary>The prize's width, in the wheel's; its picture is half as high as wide.</summary>
+    const float PRIZE_WIDTH = 1.5f;
+
+    /// <summary>How far the prize's foot stands above the plate's.</summary>
+    const float PRIZE_LIFT = 2;
     const float HINT_SECONDS = 3.5f;
 
     [Wired] Label m_unlockedText;
     [Wired] Label m_text;
     [Wired] Widget m_notification;
     Sprite? m_lotteryWheelSprite;
+    Image? m_prize;
     float m_lotteryWheelHintTextDisplayTimer = -1;
     long m_lastRemainingTime = -1;
     int m_profileChangesCount = -1;
@@ -168,24 +173,34 @@ public sealed class LotteryWheelButton : SideButton
         Hint.Active = false;
     }
 
-    /// <summary>The weapon that the wheel offers as its top prize, or else the wheel.</summary>
+    /// <summary>
+    /// The wheel, and across its foot, when the remote switch says so, the weapon that it offers as its top prize: a rifle
+    /// alone would read as a button of the rifles rather than of the wheel.
+    /// </summary>
     void SetIcon()
     {
         if (m_icon is null)
             return;
+        m_icon.Sprite = m_lotteryWheelSprite;
         string? weapon = CorvaleManager.corvaleGameConfig.AbTestLotteryWheelButtonWeapon
             ? LotteryWheelManager.Instance.GetRewardWeaponKey()
             : null;
-        if (!string.IsNullOrEmpty(weapon))
+        var prize = Prize();
+        prize.Widget.Active = !string.IsNullOrEmpty(weapon);
+        if (string.IsNullOrEmpty(weapon))
+            return;
+        var caliber = Armory.Instance.GetCaliberTypeByWeaponId(weapon);
+        prize.Sprite = MenuUtils.GetWeaponFullSprite(Armory.Instance.GetWeaponIconFull(caliber, weapon), Icons.Weapons);
+    }
+
+    /// <summary>The prize's picture, on the plate over the wheel's foot.</summary>
+    Image Prize()
+    {
+        if (m_prize is null)
         {
-            var caliber = Armory.Instance.GetCaliberTypeByWeaponId(weapon);
-            m_icon.Sprite = MenuUtils.GetWeaponFullSprite(Armory.Instance.GetWeaponIconFull(caliber, weapon), Icons.Weapons);
-            m_icon.Node.LocalScale = new Vector3(WEAPON_ICON_SCALE, WEAPON_ICON_SCALE, 1);
+            Kit.Picture(out m_prize).Sized(ICON_SIZE * PRIZE_WIDTH, ICON_SIZE * PRIZE_WIDTH / 2)
+                .At(Anchor.Bottom, 0, PRIZE_LIFT).Named("Prize").Spawn(m_icon!.Widget.ParentWidget!);
         }
-        else
-        {
-            m_icon.Sprite = m_lotteryWheelSprite;
-            m_icon.Node.LocalScale = Vector3.One;
-        }
+        return m_prize;
     }
 }
