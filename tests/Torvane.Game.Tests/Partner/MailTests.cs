@@ -60,6 +60,28 @@ public sealed class MailTests : PartnerTest
         Assert.Empty(Mails.GetMailList());
     }
 
+    /// <summary>
+    /// The screen opens on the notices, unless none is there, or none is unread while a mail is: the badge that brought the
+    /// player announced the mail.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, false, MailSelection.Tab.Mail)]
+    [InlineData(true, false, false, MailSelection.Tab.Mail)]
+    [InlineData(true, true, false, MailSelection.Tab.Ann)]
+    [InlineData(true, false, true, MailSelection.Tab.Ann)]
+    public void TheScreenOpensOnTheTabThatWaits(bool notice, bool noticeUnread, bool mailRead, MailSelection.Tab opened)
+    {
+        ServeMail(Mail(1, "2026-05-01 09:00:00", read: mailRead));
+        Finish(Mails.SetMailDictionaryAsync());
+        if (notice)
+            AnnManager.Instance.m_annDic[7] = new AnnManager.Announce { Id = 7, Title = "N", IsRead = !noticeUnread };
+        var screen = MailSelection.Create(out var mail);
+        m_root.Containing(screen);
+        Host.Step();
+
+        Assert.Equal(opened, mail.CurrentTab);
+    }
+
     [Fact]
     public void AClaimActsOnTheOpenMailOnlyAndOnceWhateverTheTabsDidMeanwhile()
     {

@@ -99,8 +99,10 @@ static class MailJourney
               }
             ]
             """);
+        // The notice was read in the first run while a mail waits: the screen opens on the mail.
         await player.Tap("MailButton");
-        await player.Tap("MailTab");
+        await player.Sees("Mail2");
+        player.Expect(Target.Of<MailSelection>().Matches.Single().Get<MailSelection>()!.CurrentTab, MailSelection.Tab.Mail);
         await player.Tap("Mail2");
         await player.Sees("GiftClaimed");
         player.Expect(!player.CanTap("ClaimGift"));

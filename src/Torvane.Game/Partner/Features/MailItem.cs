@@ -25,8 +25,18 @@ public sealed class MailItem : Behaviour
     {
         (mSelfMail, mMailId) = (mail, mail.Id);
         m_Title.Text = RichText.Escape(mail.Title);
-        m_Content.Text = mail.When == DateTime.MinValue ? mail.Date : Formatting.GetDateTimeText(mail.When);
+        m_Content.Text = mail.When == DateTime.MinValue ? mail.Date : Formatting.GetDateTimeText(Arrived(mail.When));
         m_Gift.Active = mail.IsHaveReward && !mail.IsGetReward;
+    }
+
+    /// <summary>
+    /// When a mail reached the player: one sent to everybody before the player's profile began, such as the welcome, came
+    /// with the profile, and is not dated from before the player played.
+    /// </summary>
+    static DateTime Arrived(DateTime sent)
+    {
+        var began = CTime.GetUtcDateFromSeconds(Torvane.Economy.PlayerProfile.Instance.GetAppStartTime());
+        return sent < began ? began : sent;
     }
 
     public void SetOnClickAction(Action<long> action) => m_onClickAction = action;

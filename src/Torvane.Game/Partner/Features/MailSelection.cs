@@ -8,9 +8,10 @@ using Torvane.UI.MainMenu.TUI;
 namespace Quillary;
 
 /// <summary>
-/// The play tab's screen of the player's mail and the publisher's notices. It opens on the notices; opening a mail or a
-/// notice tells the server that it was read, and a mail's gift is claimed from its detail, once: the claim button always
-/// acts on the mail that is open, and the server refuses a second claim.
+/// The play tab's screen of the player's mail and the publisher's notices. It opens on the notices, or on the mail when only
+/// mail waits or no notice is there; opening a mail or a notice tells the server that it was read, and a mail's gift is
+/// claimed from its detail, once: the claim button always acts on the mail that is open, and the server refuses a second
+/// claim.
 /// </summary>
 public sealed partial class MailSelection : Behaviour
 {
@@ -47,7 +48,20 @@ public sealed partial class MailSelection : Behaviour
         m_isShown = true;
         MainMenu.Instance?.GetBottomPanel().SetBackButton(OnBackAction, Str.BUTTON_BACK);
         heartBeat = Scenes.FindFirst<HeartBeat>(includeHidden: true);
-        ClickAnnBtnResult();
+        if (OpensOnMail())
+            ClickMailBtnResult();
+        else
+            ClickAnnBtnResult();
+    }
+
+    /// <summary>
+    /// The screen opens on the notices, unless they are none, or none of them is unread while a mail is: the player came
+    /// for what the home screen's badge announced, not for an empty list.
+    /// </summary>
+    static bool OpensOnMail()
+    {
+        var notices = Notices.GetAnnList().Values;
+        return notices.Count == 0 || Mails.GetMailList().Values.Any(mail => !mail.IsRead) && notices.All(ann => ann.IsRead);
     }
 
     protected override void OnHidden()
