@@ -31,16 +31,29 @@ public sealed class HUDReadoutTests : GameTest
         Assert.Equal(shown, ZoomText.PlainText.Replace("<size=32>", ""));
     }
 
+    /// <summary>The zoom is written with the decimal mark of the player's language, as the rifle's panels write it.</summary>
+    [Fact]
+    public void TheZoomReadoutWritesTheDecimalMarkOfTheLanguage()
+    {
+        Strings.LoadStrings(Language.FR);
+        m_hud.SetCurrentWeaponZoom(11.5f);
+        m_hud.SetZoom(1);
+        Assert.Equal("11,5x", ZoomText.PlainText.Replace("<size=32>", ""));
+    }
+
+    /// <summary>The target's distance and the scope's marks, which it is read against, are in one unit.</summary>
     [Theory]
-    [InlineData(true, "60")]
-    [InlineData(false, "66")]
-    public void TheDistanceIsGivenInTheUnitItIsLabelledWith(bool metric, string shown)
+    [InlineData(true, "60", new[] { "60", "90", "120" })]
+    [InlineData(false, "66", new[] { "66", "98", "131" })]
+    public void TheDistanceIsGivenInTheUnitItIsLabelledWith(bool metric, string shown, string[] marks)
     {
         Economy.Save.Instance.SetUsingMetricSystem(metric);
         m_hud.SetTargetDistance(60f, showDistance: false);
+        m_hud.UpdateDistanceMarkers([60f, 90f, 120f]);
 
         string unit = Strings.Get(metric ? Str.HUD_DISTANCE_UNIT_METER : Str.HUD_DISTANCE_UNIT_YARD);
-        Assert.Contains(
-            m_hud.Node.GetAllInChildren<Label>(includeHidden: true), label => label.Text == $"{shown}<size=32>{unit}");
+        var labels = m_hud.Node.GetAllInChildren<Label>(includeHidden: true).Select(label => label.Text).ToList();
+        Assert.Contains($"{shown}<size=32>{unit}", labels);
+        Assert.All(marks, mark => Assert.Contains(mark, labels));
     }
 }

@@ -52,14 +52,16 @@ public sealed partial class HUD
 
     public void SetCurrentWeaponZoom(float zoom) => m_currentWeaponZoom = zoom;
 
-    /// <summary>The sight rises from the naked eye's 1x to the weapon's zoom; the number waits for that zoom.</summary>
+    /// <summary>
+    /// The sight rises from the naked eye's 1x to the weapon's zoom; the number waits for that zoom, and is written as the
+    /// panels write it, with the decimal mark of the player's language.
+    /// </summary>
     /// <param name="factor">How far the zoom has got, from 0 to 1.</param>
     public void SetZoom(float factor)
     {
         ShowOnDial(m_zoomIndicator, m_zoomPointer, factor);
-        m_zoomTextValue.Text = m_currentWeaponZoom > 0
-            ? $"{MathF.Round(Maths.Lerp(1, m_currentWeaponZoom, factor) * 10) / 10}<size={UnitSize}>x"
-            : "";
+        float zoom = MathF.Round(Maths.Lerp(1, m_currentWeaponZoom, factor) * 10) / 10;
+        m_zoomTextValue.Text = m_currentWeaponZoom > 0 ? $"{Formatting.GetDecimalText(zoom, "0.#")}<size={UnitSize}>x" : "";
     }
 
     public void SetFocus(float value, float maxValue)

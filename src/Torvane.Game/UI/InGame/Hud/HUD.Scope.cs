@@ -161,11 +161,16 @@ public sealed partial class HUD
     public void UpdateSpread(Vector3 maximumSpreadPosition) =>
         m_spreadIndicator.Size = new Vector2(Math.Max(m_minimumSpreadIndicatorScale, 2 * FromCenter(maximumSpreadPosition).Y));
 
+    /// <summary>
+    /// Labels the marks with their distances in the unit that the target's distance is shown in, so that a target 66 yards
+    /// away is read against marks in yards, not in metres.
+    /// </summary>
+    /// <param name="distances">In metres, as the world measures them.</param>
     public void UpdateDistanceMarkers(IReadOnlyList<float> distances)
     {
         m_distanceMarkers = Math.Min(distances.Count, m_sightAdjustments.Count);
         for (int i = 0; i < m_distanceMarkers; i++)
-            m_sightAdjustments[i].Label.Text = $"{distances[i]}";
+            m_sightAdjustments[i].Label.Text = $"{Maths.RoundToInt(Formatting.ShownDistance(distances[i]))}";
     }
 
     public void SetCrosshairElementsColor(Color color)
