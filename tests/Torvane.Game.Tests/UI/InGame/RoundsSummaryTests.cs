@@ -39,4 +39,28 @@ public sealed class RoundsSummaryTests : GameTest
         Assert.Equal([(true, 0), (false, 2), (false, 3)], shown.Select(page => (page.Tiles, page.Rows)));
         Assert.True(shown[0].Height >= shown[1].Height, $"one round {shown[0].Height} below two {shown[1].Height}");
     }
+
+    /// <summary>
+    /// The loadout check of a lesson, whose rifle the coach lends with its own figures, says that it was lent, so that its
+    /// figures are not taken for those of the player's own rifle; a duel with the player's own says nothing of the kind.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheLoadoutCheckSaysWhenTheRifleWasLent(bool lent)
+    {
+        const Armory.CaliberType caliber = Armory.CaliberType.BA_ShortRange;
+        const string rifle = "BA_RifleBody_SR08_S1";
+        var data = new PlayerProfile.WeaponData { level = 1, attr_level = [4, 4, 4, 4] };
+        PlayerProfile.Instance.SetGameplayWeapon(caliber, rifle, data, isCustomWeapon: lent);
+        OpponentProfile.Instance.SetGameplayWeapon(caliber, rifle, data, isCustomWeapon: false);
+        Layers.CreateCanvas().Spawn();
+
+        var popup = Layers.CreatePopup<GearComparePopup>(Layers.Popup.IM_GearCompare, "UI/IGMenu/GearComparePopup")!;
+        popup.Init([s_rounds[1]]);
+        Host.Step();
+
+        string said = Strings.Get(Str.LOADOUT_LENT_RIFLE);
+        Assert.Equal(lent, popup.Node.GetAllInChildren<Label>().Any(label => label.Node.IsShown && label.Text == said));
+    }
 }
