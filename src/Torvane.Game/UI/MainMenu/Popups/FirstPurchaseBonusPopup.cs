@@ -66,8 +66,9 @@ public sealed partial class FirstPurchaseBonusPopup : WidgetBehaviour
         m_freeText?.Text = Strings.Get(Str.FREE);
         switch (popupType)
         {
-            case PopupType.RedirectShop:
-                m_buttonText.Text = Strings.Get(Str.BUTTON_SHOP);
+            // The button leads to the token packs, any of which brings the rifle: it says so rather than promise the rifle.
+            case PopupType.RedirectShop or PopupType.ShopInfo:
+                m_buttonText.Text = Strings.Get(Str.FIRST_PURCHASE_SEE_TOKEN_PACKS);
                 m_mainButton.Active = InfoPopups.Has<ShopTab>();
                 break;
             case PopupType.YouGot:
@@ -77,10 +78,6 @@ public sealed partial class FirstPurchaseBonusPopup : WidgetBehaviour
             case PopupType.InfoTournamentReward:
                 m_titleText.Text = Strings.Get(Str.TOURNAMENT_TOP_REWARD).ToUpperInvariant();
                 RefreshAttributes(m_seeMaxLevel);
-                break;
-            case PopupType.ShopInfo:
-                m_buttonText.Text = Strings.Get(Str.GET);
-                m_mainButton.Active = InfoPopups.Has<ShopTab>();
                 break;
         }
 
