@@ -16,8 +16,8 @@ public sealed class RoundsSummaryTests : GameTest
     ];
 
     /// <summary>
-    /// A single round stands on the two large tiles, which take at least the room of a two-round table, so that its page is not
-    /// left half empty; longer duels keep a row a round.
+    /// A single round stands on the two large tiles, under the name of what they hold, its scores, and they take at least the
+    /// room of a two-round table, so that its page is not left half empty; longer duels keep a row a round.
     /// </summary>
     [Fact]
     public void ASingleRoundFillsTilesAndLongerDuelsARowEach()
@@ -31,6 +31,7 @@ public sealed class RoundsSummaryTests : GameTest
             Host.Step();
             var labels = widget.GetAllInChildren<Label>().Select(label => label.Text).ToList();
             Assert.Contains(s_rounds[count - 1].OpponentScoreText, labels);
+            Assert.Contains(Strings.Get(count == 1 ? Str.POINTS : Str.ROUNDS_SUMMARY), labels);
             shown.Add((widget.FindDeep("Tiles") is Widget { IsShown: true },
                 widget.GetAllInChildren<ScoreRow>().Count, widget.ScreenRect.Height));
             widget.Destroy();

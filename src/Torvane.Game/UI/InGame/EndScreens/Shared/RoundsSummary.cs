@@ -12,6 +12,7 @@ sealed class RoundsSummary : WidgetBehaviour
     const int MAX_ROWS = 3;
 
     readonly ScoreRow[] m_rows = new ScoreRow[MAX_ROWS];
+    [Wired] Widget m_heading;
     [Wired] Widget m_table;
     [Wired] Widget m_tiles;
     [Wired] Label m_playerScore;
@@ -28,6 +29,8 @@ sealed class RoundsSummary : WidgetBehaviour
         bool single = count == 1;
         m_table.Active = !single;
         m_tiles.Active = single;
+        // The tiles of a single round hold its two scores, which its heading names, not a table of rounds.
+        m_heading.GetInChildren<Label>()!.Say(single ? Str.POINTS : Str.ROUNDS_SUMMARY);
         if (single)
             ShowTiles(m_scores[0]);
         foreach (var (index, row) in m_rows.Index())
@@ -56,7 +59,7 @@ sealed class RoundsSummary : WidgetBehaviour
         Layers.CreatePopup<GearComparePopup>(Layers.Popup.IM_GearCompare, GearComparePopup.Path)?.Init(m_scores);
 
     Widget Layout() => Kit.Panel(
-        Kit.Section(Str.ROUNDS_SUMMARY),
+        Kit.Section(Str.ROUNDS_SUMMARY).As(out m_heading),
         Kit.Inset([.. Enumerable.Range(0, MAX_ROWS).Select(index => ScoreRow.Create(out m_rows[index]))])
             .Gap(0).Pad(Kit.Gap, Kit.TightGap).As(out m_table),
         ScoreTiles.Create(out m_playerScore, out m_opponentScore, out m_roundIcon).Pad(0, Kit.Gap).Named("Tiles").Hidden()
