@@ -8,14 +8,15 @@ namespace Torvane.Journeys;
 /// <summary>
 /// A player copies the data folder without its services' folder, and keeps both account files: the services know nothing of
 /// the account. The window says, in the player's language, that no progress was found for the account on this server and
-/// where the data folder is, and nothing is stored for the account until the player has read it.
+/// where the data folder is, and nothing is stored for the account until the player has read it; a player who quits before
+/// answering is told again at the next start.
 /// </summary>
 static class ProgressNotFoundJourney
 {
     const long Earned = 777;
 
     [Journey("progress-not-found")]
-    static Story Play() => new Story(Earn).Restart(FindNothing);
+    static Story Play() => new Story(Earn).Restart(FindNothingAndQuit).Restart(FindNothing);
 
     static async Task Earn(Player player)
     {
@@ -26,12 +27,16 @@ static class ProgressNotFoundJourney
         player.Expect(StoredProfiles(player), 1L);
     }
 
-    static async Task FindNothing(Player player)
+    static async Task FindNothingAndQuit(Player player)
     {
         Directory.Delete(Path.Combine(player.DataFolder, "services"), recursive: true);
-        player.Launch(new Desktop.LaunchOptions { Language = "fr" });
-        string told = Strings.FormatNumbered(Str.PROGRESS_NOT_FOUND, Path.GetFullPath(player.DataFolder));
-        await player.Sees(Target.Containing(told[..40]), seconds: 60f);
+        await IsTold(player);
+        player.Crash();
+    }
+
+    static async Task FindNothing(Player player)
+    {
+        await IsTold(player);
         player.Expect(player.CanSee(Target.Containing(Path.GetFullPath(player.DataFolder))), "the data folder to be named");
         await player.Shot("progress-not-found");
 
@@ -44,6 +49,13 @@ static class ProgressNotFoundJourney
         await player.Tap(Str.COMMON_DIALOG_CONFIRM);
         await player.ReachesFirstScene();
         player.Expect(PlayerProfile.Instance.GetSoftCurrency() < Earned, "a new player's coins");
+    }
+
+    static async Task IsTold(Player player)
+    {
+        player.Launch(new Desktop.LaunchOptions { Language = "fr" });
+        string told = Strings.FormatNumbered(Str.PROGRESS_NOT_FOUND, Path.GetFullPath(player.DataFolder));
+        await player.Sees(Target.Containing(told[..40]), seconds: 60f);
     }
 
     static long StoredProfiles(Player player)

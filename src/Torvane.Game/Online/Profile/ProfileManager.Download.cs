@@ -121,11 +121,15 @@ public sealed partial class ProfileManager
         m_ledrithState = LedrithState.waitLedrithProfile;
         var folder = Platform.Host.Files is DiskFileStore disk ? disk.Folder : "";
         m_isTellingProgressMissing = true;
+        Prefs.Set(QYSdkMgr.ProgressMissingKey, QYSdkMgr.getInstance().roleInfo.openId ?? "");
+        Prefs.Save();
         NoticeSlot.Show(Strings.FormatNumbered(Str.PROGRESS_NOT_FOUND, folder), () =>
         {
             if (!m_isTellingProgressMissing)
                 return;
             m_isTellingProgressMissing = false;
+            Prefs.Delete(QYSdkMgr.ProgressMissingKey);
+            Prefs.Save();
             m_ledrithState = LedrithState.initCompliancyInfo;
         }, holds: () => m_isTellingProgressMissing, title: Str.PROGRESS_NOT_FOUND_TITLE);
     }

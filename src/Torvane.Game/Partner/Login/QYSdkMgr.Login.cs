@@ -35,6 +35,9 @@ public sealed partial class QYSdkMgr
     /// </summary>
     public bool IsProgressMissing { get; private set; }
 
+    /// <summary>The preference that holds the account whose missing progress the player has not yet answered.</summary>
+    public const string ProgressMissingKey = "ProgressMissingUntold";
+
     /// <summary>A logout has happened, and no login since.</summary>
     public bool NeedReLogin { get; private set; }
 
@@ -217,7 +220,9 @@ public sealed partial class QYSdkMgr
 
         GameInfo.getInstance().SetPlayId(playerId);
         bool isNewPlayer = (bool?)login.Member("isNewPlayer") == true;
-        IsProgressMissing = isNewPlayer && m_isKnownAccount;
+        // A player who was told and quit before answering is told again: the services know the account since that login.
+        bool untold = Prefs.GetString(ProgressMissingKey) is { Length: > 0 } account && account == roleInfo.openId;
+        IsProgressMissing = (isNewPlayer && m_isKnownAccount) || untold;
         TrackLogin(playerId, isNewPlayer);
         CrashReportMgr.getInstance().SetUserId(playerId);
     }
