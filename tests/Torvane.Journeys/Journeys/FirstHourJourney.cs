@@ -200,9 +200,7 @@ static partial class FirstHourJourney
         await player.Reaches(SceneNames.MainMenu);
         await player.Sees(Target.Of<PlayerNamePopup>());
         player.Expect(!player.CanSee(Target.Of<GuideMask>()));
-        await player.Shot("name");
-        // The suggested name is taken whole at the first touch, so that one keystroke starts the player's own.
-        await player.Tap("Input", on: Target.Of<PlayerNamePopup>());
+        // The suggested name opens selected whole, so that one keystroke starts the player's own.
         player.Expect(Input.Selected is InputField { IsAllSelected: true }, "the suggested name to be selected");
         await player.Shot("name-selected", after: 0.3f);
         await player.Tap(Str.OK);
