@@ -84,7 +84,7 @@ public sealed class BallisticsTests : ShootingTest
 
         Assert.Equal(0, OnScreen(Rifle.PredictImpact(Rifle.distanceIndicators[0], withWind: false)).Y, 0.5f);
         var farMark = ((HUD)Match.HUD).Node.GetAllInChildren<Label>()
-            .Single(label => label.Text == $"{Rifle.distanceIndicators[2]}");
+            .Single(label => label.Text == $"{Maths.RoundToInt(Formatting.ShownDistance(Rifle.distanceIndicators[2]))}");
         Assert.Equal(
             OnScreen(Rifle.PredictImpact(Rifle.distanceIndicators[2], withWind: false)).Y,
             farMark.Widget.ScreenRect.Center.Y - Screen.Center.Y,
