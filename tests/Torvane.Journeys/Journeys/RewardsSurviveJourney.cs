@@ -150,7 +150,11 @@ static class RewardsSurviveJourney
     internal static async Task OpenMail(Player player, long mail)
     {
         await player.Tap("MailButton");
-        await player.Tap("MailTab");
+        await player.Sees(Target.Of<MailSelection>());
+        // The mailbox opens on the mail where no unread notice waits; else the mail is a tab away.
+        await player.Wait(1f);
+        if (!player.CanSee($"Mail{mail}"))
+            await player.Tap("MailTab");
         await player.Tap($"Mail{mail}");
     }
 
