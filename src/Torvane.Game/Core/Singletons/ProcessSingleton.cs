@@ -13,6 +13,13 @@ public abstract class ProcessSingleton<T> where T : ProcessSingleton<T>, new()
 
     public static bool HasInstance => s_instance != null;
 
+    /// <summary>Puts an instance made elsewhere in place of any, as a test does with a manager given tables of its own.</summary>
+    internal static void Use(T instance)
+    {
+        lock (s_syncRoot)
+            (s_instance, s_ahead) = (instance, null);
+    }
+
     /// <summary>Drops the instance, so that the next use creates a new one, and tells whether there was one.</summary>
     public static bool DestroyInstance()
     {
