@@ -2,72 +2,61 @@ using Torvane.UI.Tabs;
 
 namespace Torvane.UI.PlayTab;
 
+// The tab's screens. A new one is a name in SelectionType and one line of the layout, which builds it, hides it and lists
+// it under that name; a field for it only where the tab itself calls it.
 public sealed partial class PlayTab
 {
+    /// <summary>What the tab shows in place of the home screen, or over it; the story has no screen of its own.</summary>
+    public enum SelectionType
+    {
+        Main, Arena, Story, MatchType, League, LotteryWheel, ShootingGallery, BattlePass, MetaTLE, ChainedIAP, MovieMarathon,
+        FriendsInvite, LuckyDraw, CurrencySpent, HOFLeaderboard, HOFRewards, Mail, TrophyPass,
+    }
+
     [Wired] MainSelection m_mainSelection;
     [Wired] ArenaSelection m_arenaSelection;
     [Wired] MatchTypeSelection m_matchTypeSelection;
     [Wired] LotteryWheelSelection m_lotteryWheelSelection;
     [Wired] ShootingGallerySelection m_shootingGallerySelection;
-    [Wired] FriendsInviteSelection m_friendsInviteSelection;
-    [Wired] LuckyDrawSelection m_luckyDrawSelection;
-    [Wired] ChainedIAPSelection m_chainedIAP3Selection;
-    [Wired] ChainedIAPSelection m_chainedIAP6Selection;
-    [Wired] MovieMarathonSelection m_movieMarathonSelection;
-    [Wired] CurrencySpentSelection m_currencySpentSelection;
-    [Wired] MetaTLESelection m_metaTLESelection;
-    [Wired] Quillary.MailSelection m_mailSelection;
     [Wired] LeagueSelection m_leagueSelection;
 
     /// <summary>The battle pass's screen, which other screens use whether it is shown or not.</summary>
     [Wired] public BattlePass m_battlePassSelection;
 
-    [Wired] TrophyPass m_trophiesPassSelection;
     [Wired] HOFLeadearboardSelection m_hofLeaderboardSelection;
-    [Wired] HOFRewardsSelection m_hofRewardsSelection;
 
-    /// <summary>The screens that are built, by the selection that opens each.</summary>
-    IEnumerable<(SelectionType Selection, Widget Screen)> Screens =>
-    [
-        (SelectionType.Main, m_mainSelection.Widget),
-        (SelectionType.Arena, m_arenaSelection.Widget),
-        (SelectionType.MatchType, m_matchTypeSelection.Widget),
-        (SelectionType.LotteryWheel, m_lotteryWheelSelection.Widget),
-        (SelectionType.Mail, (Widget)m_mailSelection.Node),
-        (SelectionType.League, m_leagueSelection.Widget),
-        (SelectionType.BattlePass, m_battlePassSelection.Widget),
-        (SelectionType.TrophyPass, m_trophiesPassSelection.Widget),
-        (SelectionType.ShootingGallery, m_shootingGallerySelection.Widget),
-        (SelectionType.FriendsInvite, m_friendsInviteSelection.Widget),
-        (SelectionType.HOFLeaderboard, m_hofLeaderboardSelection.Widget),
-        (SelectionType.HOFRewards, m_hofRewardsSelection.Widget),
-        (SelectionType.LuckyDraw, m_luckyDrawSelection.Widget),
-        (SelectionType.ChainedIAP, m_chainedIAP3Selection.Widget),
-        (SelectionType.ChainedIAP, m_chainedIAP6Selection.Widget),
-        (SelectionType.MovieMarathon, m_movieMarathonSelection.Widget),
-        (SelectionType.CurrencySpent, m_currencySpentSelection.Widget),
-        (SelectionType.MetaTLE, m_metaTLESelection.Widget),
-    ];
+    /// <summary>The screens that are built, by the selection that opens each, in the order of the layout.</summary>
+    readonly List<(SelectionType Selection, Widget Screen)> m_screens = [];
+
+    IReadOnlyList<(SelectionType Selection, Widget Screen)> Screens => m_screens;
 
     /// <summary>The tab with its screens, for the main menu to hold.</summary>
     [Template(Path)]
     Widget Layout() => Kit.Layer(
-        MainSelection.Create(out m_mainSelection, PlayButton, HOFLeaderboardButton, BattlePassButton, TrophyPassButton).Fill(),
-        MatchTypeSelection.Create(out m_matchTypeSelection).Fill().Hidden(),
-        ArenaSelection.Create(out m_arenaSelection).Fill().Hidden(),
-        LotteryWheelSelection.Create(out m_lotteryWheelSelection).Fill().Hidden(),
-        Quillary.MailSelection.Create(out m_mailSelection).Fill().Hidden(),
-        BattlePass.Create(out m_battlePassSelection).Fill().Hidden(),
-        TrophyPass.Create(out m_trophiesPassSelection).Fill().Hidden(),
-        ShootingGallerySelection.Create(out m_shootingGallerySelection).Fill().Hidden(),
-        FriendsInviteSelection.Create(out m_friendsInviteSelection).Fill().Hidden(),
-        LuckyDrawSelection.Create(out m_luckyDrawSelection).Fill().Hidden(),
-        ChainedIAPSelection.Create(out m_chainedIAP3Selection, ChainedIAPSelection.PopupType.With3Cells).Fill().Hidden(),
-        ChainedIAPSelection.Create(out m_chainedIAP6Selection, ChainedIAPSelection.PopupType.With6Cells).Fill().Hidden(),
-        MovieMarathonSelection.Create(out m_movieMarathonSelection).Fill().Hidden(),
-        CurrencySpentSelection.Create(out m_currencySpentSelection).Fill().Hidden(),
-        MetaTLESelection.Create(out m_metaTLESelection).Fill().Hidden(),
-        LeagueSelection.Create(out m_leagueSelection).Fill().Hidden(),
-        HOFLeadearboardSelection.Create(out m_hofLeaderboardSelection).Fill().Hidden(),
-        HOFRewardsSelection.Create(out m_hofRewardsSelection).Fill().Hidden()).Named(nameof(PlayTab)).With(this);
+        Screen(SelectionType.Main,
+            MainSelection.Create(out m_mainSelection, PlayButton, HOFLeaderboardButton, BattlePassButton, TrophyPassButton)),
+        Screen(SelectionType.MatchType, MatchTypeSelection.Create(out m_matchTypeSelection)),
+        Screen(SelectionType.Arena, ArenaSelection.Create(out m_arenaSelection)),
+        Screen(SelectionType.LotteryWheel, LotteryWheelSelection.Create(out m_lotteryWheelSelection)),
+        Screen(SelectionType.Mail, Quillary.MailSelection.Create(out _)),
+        Screen(SelectionType.BattlePass, BattlePass.Create(out m_battlePassSelection)),
+        Screen(SelectionType.TrophyPass, TrophyPass.Create(out _)),
+        Screen(SelectionType.ShootingGallery, ShootingGallerySelection.Create(out m_shootingGallerySelection)),
+        Screen(SelectionType.FriendsInvite, FriendsInviteSelection.Create(out _)),
+        Screen(SelectionType.LuckyDraw, LuckyDrawSelection.Create(out _)),
+        Screen(SelectionType.ChainedIAP, ChainedIAPSelection.Create(out _, ChainedIAPSelection.PopupType.With3Cells)),
+        Screen(SelectionType.ChainedIAP, ChainedIAPSelection.Create(out _, ChainedIAPSelection.PopupType.With6Cells)),
+        Screen(SelectionType.MovieMarathon, MovieMarathonSelection.Create(out _)),
+        Screen(SelectionType.CurrencySpent, CurrencySpentSelection.Create(out _)),
+        Screen(SelectionType.MetaTLE, MetaTLESelection.Create(out _)),
+        Screen(SelectionType.League, LeagueSelection.Create(out m_leagueSelection)),
+        Screen(SelectionType.HOFLeaderboard, HOFLeadearboardSelection.Create(out m_hofLeaderboardSelection)),
+        Screen(SelectionType.HOFRewards, HOFRewardsSelection.Create(out _))).Named(nameof(PlayTab)).With(this);
+
+    /// <summary>Lists a screen under its selection, over the whole tab; all but the home screen start hidden.</summary>
+    Widget Screen(SelectionType selection, Widget screen)
+    {
+        m_screens.Add((selection, screen));
+        return selection == SelectionType.Main ? screen.Fill() : screen.Fill().Hidden();
+    }
 }

@@ -15,12 +15,6 @@ public sealed partial class PlayTab : WidgetBehaviour
 {
     public const string Path = "UI/MainMenu/Tabs/Play";
 
-    public enum SelectionType
-    {
-        Main, Arena, Story, MatchType, League, LotteryWheel, ShootingGallery, BattlePass, MetaTLE, ChainedIAP, MovieMarathon,
-        FriendsInvite, LuckyDraw, CurrencySpent, HOFLeaderboard, HOFRewards, Mail, TrophyPass,
-    }
-
     /// <summary>The screen that the next enabling of the tab opens on, once.</summary>
     public static SelectionType s_selectionAtStart = SelectionType.Main;
 
