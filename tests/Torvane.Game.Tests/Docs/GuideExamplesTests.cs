@@ -43,7 +43,8 @@ public sealed class GuideExamplesTests
         Assert.True(written.Count == 0, "These calls open a popup by a written path: " + string.Join(", ", written));
     }
 
-    static readonly Regex s_writtenPath = new(@"\bCreatePopup\w*(<[\w.]+>)?\([^;]*,\s*""");
+    /// <summary>A literal or an interpolated string, as one built from a type's name.</summary>
+    static readonly Regex s_writtenPath = new(@"\bCreatePopup\w*(<[\w.]+>)?\([^;]*,\s*\$?""");
 
     static string Flat(string code) => s_spaces.Replace(code, " ").Trim();
 

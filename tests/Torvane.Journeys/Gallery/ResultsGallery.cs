@@ -70,7 +70,8 @@ static class ResultsGallery
         profile.EquipIngameCollectiblePerk(new() { Type = Perks.Type.WinPercentageSC });
 
         Launch(MatchType.Progression);
-        Open<ArenaEndScreenPopup>(IM_EndScreen).Init(isWin: true, SampleRounds);
+        Open<ArenaEndScreenPopup>(IM_EndScreen)
+            .Init(isWin: true, SampleRounds, ArenaSettlement.SettleMatch(isWin: true, SampleRounds, default));
         await player.Shot("trophies", after: 2.1f);
         await player.Sees("Continue");
         await player.Shot("win");
@@ -85,7 +86,8 @@ static class ResultsGallery
 
         // A name with markup in it must read as typed: this page checks that, and says so.
         Launch(MatchType.Progression, opponent: "<b>Longshot");
-        Open<ArenaEndScreenPopup>(IM_EndScreen).Init(isWin: false, SampleRounds[1..2]);
+        Open<ArenaEndScreenPopup>(IM_EndScreen)
+            .Init(isWin: false, SampleRounds[1..2], ArenaSettlement.SettleMatch(isWin: false, SampleRounds[1..2], default));
         await player.Shot("loss-markup-name-shown-literally", after: 6);
     }
 

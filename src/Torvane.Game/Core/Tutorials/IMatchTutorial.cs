@@ -15,6 +15,9 @@ public interface IMatchTutorial
     /// <summary>From the start of a tutorial to the end of its match; never on the duel server.</summary>
     bool IsTutorialMatch();
 
+    /// <summary>What a win of the first duel, with the coach, pays.</summary>
+    int TrophiesOnWin { get; }
+
     /// <summary>Whether the match plays the tutorial's script, with its own turns, rather than a film before it.</summary>
     bool ScriptedTutorial { get; }
 

@@ -21,6 +21,29 @@ public sealed class ArenaSettlement(IReadOnlyList<RoundScore> rounds, MatchFeats
     static Armory.ArenaInfo Rules =>
         Armory.Instance.GetArenaInfo(Arena) ?? throw new InvalidOperationException($"No arena {Arena}.");
 
+    /// <summary>
+    /// Books the end of the match that the hand-off record describes, once, before its end screen opens. A practice match
+    /// changes nothing, and without a hand-off record nothing is booked, so the tokens picked up are not kept either.
+    /// </summary>
+    public static ArenaResult SettleMatch(bool isWin, IReadOnlyList<RoundScore> rounds, MatchFeats feats)
+    {
+        if (Loadout.isExercise)
+            return Unchanged(Loadout.myOriginalTrophies, Loadout.hisOriginalTrophies);
+        if (FirstDuel is { } coach)
+            return SettleFirstDuel(isWin, coach.TrophiesOnWin);
+        if (Loadout.isValid)
+            return new ArenaSettlement(rounds, feats).Settle(isWin);
+        return new ArenaResult();
+
+        static ArenaResult Unchanged(int mine, int his) => new() { MyTrophies = new(mine, mine), HisTrophies = new(his, his) };
+    }
+
+    /// <summary>The new player's lesson and duel with the coach, while its match lasts.</summary>
+    static IMatchTutorial? FirstDuel =>
+        Tutorials.Driver is { ScriptedTutorial: true, TutorialToPlay: TutorialType.BoltAction } coach && coach.IsTutorialMatch()
+            ? coach
+            : null;
+
     public static void RegisterFail(bool forceSave)
     {
         Profile.ResetStreak();

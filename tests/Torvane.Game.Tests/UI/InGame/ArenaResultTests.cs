@@ -121,7 +121,7 @@ public sealed class ArenaResultTests : ProfileTest
         Loadout.myFailTrophies = -Profile.AddTrophies(arena, -rules.lose_trophies);
         Profile.IncFails(arena, 1);
         var screen = Templates.Get<ArenaEndScreenPopup>("UI/IGMenu/ArenaEndScreenPopup").Instantiate(Canvas.Create().Spawn());
-        screen.Init(isWin, s_rounds);
+        screen.Init(isWin, s_rounds, ArenaSettlement.SettleMatch(isWin, s_rounds, default));
         var bar = screen.Node.GetAllInChildren<ProgressBar>(includeHidden: true).Single();
 
         Assert.Equal((Shown(before), Fill(before)), (bar.Label, bar.Progress));
@@ -140,9 +140,23 @@ public sealed class ArenaResultTests : ProfileTest
         Loadout.isValid = false;
         int tokens = Profile.GetHardCurrency();
 
-        var result = ArenaEndScreenPopup.Settle(isWin: true, s_rounds, new MatchFeats(Tokens: 4));
+        var result = ArenaSettlement.SettleMatch(isWin: true, s_rounds, new MatchFeats(Tokens: 4));
 
         Assert.Equal((0, tokens), (result.Tokens, Profile.GetHardCurrency()));
+    }
+
+    /// <summary>A match is booked by its settlement alone, before and without its end screen.</summary>
+    [Theory]
+    [InlineData(true, 10, 1)]
+    [InlineData(false, -2, 0)]
+    public void TheMatchIsBookedWithoutItsScreen(bool isWin, int change, int wins)
+    {
+        Launch(trophies: 5);
+
+        var result = ArenaSettlement.SettleMatch(isWin, s_rounds, new MatchFeats(Tokens: 4));
+
+        Assert.Equal((5 + change, wins, isWin ? 4 : 0), (Profile.GetTrophies(), Profile.GetWins(0), result.Tokens));
+        Assert.Equal(new Tally(5, 5 + change), result.MyTrophies);
     }
 
     [Fact]
@@ -152,17 +166,19 @@ public sealed class ArenaResultTests : ProfileTest
         Loadout.isExercise = true;
         string before = Profile.Serialize();
 
-        Open();
+        var result = ArenaSettlement.SettleMatch(isWin: true, s_rounds, new MatchFeats(Tokens: 4));
 
         Assert.Equal(before, Profile.Serialize());
+        Assert.Equal((0, 0), (result.MyTrophies.Change, result.Tokens));
         Loadout.matchType = MatchType.TLE_Blackjack;
         Assert.False(Loadout.isExercise);
     }
 
+    /// <summary>Settles the match and opens its screen on the result, as the match's end does.</summary>
     static ArenaEndScreenPopup Open()
     {
         var screen = Templates.Get<ArenaEndScreenPopup>("UI/IGMenu/ArenaEndScreenPopup").Instantiate(Canvas.Create().Spawn());
-        screen.Init(isWin: true, s_rounds);
+        screen.Init(isWin: true, s_rounds, ArenaSettlement.SettleMatch(isWin: true, s_rounds, default));
         return screen;
     }
 

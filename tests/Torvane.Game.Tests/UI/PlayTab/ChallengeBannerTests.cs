@@ -18,7 +18,8 @@ public sealed class ChallengeBannerTests : PopupTest
     /// <summary>Each result screen on which a banner can come, opened as its match's end opens it.</summary>
     static readonly Dictionary<string, (MatchType Match, Func<Behaviour> Open)> s_screens = new()
     {
-        ["arena"] = (MatchType.Progression, () => Result<ArenaEndScreenPopup>(screen => screen.Init(true, s_rounds))),
+        ["arena"] = (MatchType.Progression, () => Result<ArenaEndScreenPopup>(
+            screen => screen.Init(true, s_rounds, ArenaSettlement.SettleMatch(true, s_rounds, default)))),
         ["tournament"] = (MatchType.Tournament, () => Result<TournamentEndScreenPopup>(screen => screen.Init(true, s_rounds))),
         ["blackjack"] = (MatchType.TLE_Blackjack, () => Result<BlackjackEndScreenPopup>(
             screen => screen.Init(true, [new(RoundType.Blackjack, Caliber, 21, 18, "21", "18")]))),

@@ -84,9 +84,9 @@ public static class InfoPopups
     /// <summary>Whether the game has the popup yet: a card or button offers it only then, so that no tap leads nowhere.</summary>
     public static bool Has<T>() => !typeof(T).IsDefined(typeof(NotBuiltAttribute), inherit: false);
 
-    /// <summary>The template is named after the behaviour. A popup the game does not have yet stays shut.</summary>
+    /// <summary>A popup the game does not have yet stays shut.</summary>
     internal static T? Open<T>() where T : class => Open<T>(CardInfoSlot);
 
     internal static T? Open<T>(Layers.Popup slot) where T : class =>
-        Has<T>() ? Layers.CreatePopup<T>(slot, $"UI/MainMenu/{typeof(T).Name}") : null;
+        Has<T>() ? Layers.Open<T>(slot) : null;
 }

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Torvane.UI;
 
 /// <summary>
@@ -25,6 +27,22 @@ public sealed partial class Layers : Behaviour
 
     /// <summary>Opens a popup and gives its behaviour, to be initialised.</summary>
     public static T? CreatePopup<T>(Popup popup, string resPath) where T : class => CreatePopup(popup, resPath)?.Require<T>();
+
+    /// <summary>Opens a popup that is made from its type alone, by <see cref="PathOf{T}"/>.</summary>
+    public static T? Open<T>(Popup popup) where T : class => CreatePopup<T>(popup, PathOf<T>());
+
+    /// <summary>
+    /// The path that a popup's type is named by: the <c>Path</c> that it declares, or else the one template that its own
+    /// layout marks.
+    /// </summary>
+    public static string PathOf<T>() where T : class => OwnPath<T>.Value;
+
+    static class OwnPath<T> where T : class
+    {
+        public static readonly string Value =
+            typeof(T).GetField("Path", BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly)
+                ?.GetRawConstantValue() as string ?? Templates.PathOf<T>();
+    }
 
     /// <summary>Opens a popup whose template may have to be downloaded first. The task fails when it cannot be had.</summary>
     public static async Task<Node?> CreatePopupExAsync(Popup popup, string resPath)

@@ -34,12 +34,12 @@ public sealed partial class InGameMenu
             m_roundScores.Add(roundScore);
 
         DestroyIngamePopups();
-        if (TLEManager.IsSinglePlayerMatch())
+        if (!Mode.ShowsRounds)
             return;
 
         var popup = Layers.CreatePopup<EndRoundPopup>(Layers.Popup.IM_EndRoundScreen, EndRoundPopup.Path);
         popup?.Init(m_topPanel, isEndMatch, nextStringId, m_roundScores, caliber, duration);
-        if (!ModeOf(MatchKind).ComparesWeapons)
+        if (!Mode.ComparesWeapons)
             popup?.HideStats();
         if (QYGameServerConfig.GetInstance().SHOW_DEBUG_INFO)
             DisplayDebugInfoMessage(null);
@@ -78,7 +78,7 @@ public sealed partial class InGameMenu
             ChallengesManager.Instance.ResetChallengeItem(new ChallengeItem(ChallengeType.WinsInARow));
 
         ClientManager.DestroyInstance();
-        if (ModeOf(MatchKind).EventScreen is { } screen)
+        if (Mode.EventScreen is { } screen)
         {
             ReturnToEventScreen(screen);
             EventSettlement.AbandonEvent(MatchKind, PlayerScore);
@@ -153,8 +153,7 @@ public sealed partial class InGameMenu
 
     public void CloseRoundResult() => Layers.DestroyPopup(Layers.Popup.IM_EndRoundScreen);
 
-    static T? OpenEndScreen<T>() where T : class =>
-        Layers.CreatePopup<T>(Layers.Popup.IM_EndScreen, $"UI/IGMenu/{typeof(T).Name}");
+    static T? OpenEndScreen<T>() where T : class => Layers.Open<T>(Layers.Popup.IM_EndScreen);
 
     internal static void ShowInterstitial(bool isWin) =>
         AdsManager.Instance.ShowInterstitial(isWin ? "EXIT_SECTION_END_MATCH_WIN" : "EXIT_SECTION_END_MATCH_LOSE");
@@ -196,11 +195,12 @@ public sealed partial class InGameMenu
         LoadMainMenu();
     }
 
-    void OpenEndScreenOfMode(bool isWin) => ModeOf(MatchKind).End(this, isWin);
+    void OpenEndScreenOfMode(bool isWin) => Mode.End(this, isWin);
 
     void EndArena(bool isWin)
     {
-        OpenEndScreen<ArenaEndScreenPopup>()?.Init(isWin, m_roundScores);
+        var result = ArenaSettlement.SettleMatch(isWin, m_roundScores, MatchFeats.Current);
+        OpenEndScreen<ArenaEndScreenPopup>()?.Init(isWin, m_roundScores, result);
         OnlineManager.Instance.ProfileManager.TrackArenaPlayedDate();
     }
 }

@@ -11,24 +11,33 @@ public sealed partial class InGameMenu
         [MatchType.Progression] = new((menu, isWin) => menu.EndArena(isWin)),
         [MatchType.Tournament] = new(
             (menu, isWin) => OpenEndScreen<TournamentEndScreenPopup>()?.Init(isWin, menu.m_roundScores),
-            MatchTypeButton.MatchType.Tournament),
-        [MatchType.TLE_ScoreAttack] = new((_, isWin) => EndScoreAttack(isWin), MatchTypeButton.MatchType.ScoreAttack),
-        [MatchType.TLE_Survival] = new((menu, isWin) => menu.EndSurvival(isWin), MatchTypeButton.MatchType.Survival),
+            MatchTypeButton.MatchType.Tournament, Forfeit: Str.WILL_YOU_FORFEIT_TOURNAMENT),
+        [MatchType.TLE_ScoreAttack] = new((_, isWin) => EndScoreAttack(isWin), MatchTypeButton.MatchType.ScoreAttack,
+            Forfeit: Str.WILL_YOU_FORFEIT_SCORE_ATTACK, ShowsRounds: false),
+        [MatchType.TLE_Survival] = new((menu, isWin) => menu.EndSurvival(isWin), MatchTypeButton.MatchType.Survival,
+            Forfeit: Str.WILL_YOU_FORFEIT_SURVIVAL, ShowsRounds: false, PausesWithPerks: true),
         [MatchType.TLE_Blackjack] = new(
             (menu, isWin) => OpenEndScreen<BlackjackEndScreenPopup>()?.Init(isWin, menu.m_roundScores),
-            MatchTypeButton.MatchType.Blackjack, ComparesWeapons: false),
-        [MatchType.TLE_HuntingIntro] = new(
-            (_, _) => EndHunt(HuntingIntroTLEManager.Instance), MatchTypeButton.MatchType.HuntingIntro),
-        [MatchType.TLE_Hunting] = new((_, _) => EndHunt(HuntingTLEManager.Instance), MatchTypeButton.MatchType.Hunting),
-        [MatchType.UAMinigame] = new((_, _) => EndMinigame()),
+            MatchTypeButton.MatchType.Blackjack, Forfeit: Str.WILL_YOU_FORFEIT_BLACKJACK, ComparesWeapons: false),
+        [MatchType.TLE_HuntingIntro] = new((_, _) => EndHunt(HuntingIntroTLEManager.Instance),
+            MatchTypeButton.MatchType.HuntingIntro, Forfeit: Str.WILL_YOU_FORFEIT_HUNTING_TLE, ShowsRounds: false),
+        [MatchType.TLE_Hunting] = new((_, _) => EndHunt(HuntingTLEManager.Instance), MatchTypeButton.MatchType.Hunting,
+            Forfeit: Str.WILL_YOU_FORFEIT_HUNTING_TLE, ShowsRounds: false),
+        [MatchType.UAMinigame] = new((_, _) => EndMinigame(), Forfeit: Str.WILL_YOU_FORFEIT_UA_MINIGAME, ShowsRounds: false),
     };
 
-    /// <summary>The mode's own ways; a mode that has none of its own ends as an arena match.</summary>
+    /// <summary>The mode of the match that is played; a mode that has none of its own plays as an arena match.</summary>
+    internal static MatchMode Mode => ModeOf(MatchKind);
+
     static MatchMode ModeOf(MatchType type) => s_modes.GetValueOrDefault(type) ?? s_modes[MatchType.Progression];
 
     /// <param name="End">Opens the mode's end screen, or settles a mode that has none and leaves.</param>
     /// <param name="EventScreen">The event screen that the player goes back to; none after an arena match.</param>
+    /// <param name="Forfeit">What the player is asked before leaving the match; none where it costs trophies.</param>
+    /// <param name="ShowsRounds">Whether each round ends on its result, as a match of rounds against a side does.</param>
     /// <param name="ComparesWeapons">Whether a round's result compares the two sides' weapons.</param>
-    sealed record MatchMode(
-        Action<InGameMenu, bool> End, MatchTypeButton.MatchType? EventScreen = null, bool ComparesWeapons = true);
+    /// <param name="PausesWithPerks">Whether the pause shows the perks that the player has taken.</param>
+    internal sealed record MatchMode(
+        Action<InGameMenu, bool> End, MatchTypeButton.MatchType? EventScreen = null, Str? Forfeit = null,
+        bool ShowsRounds = true, bool ComparesWeapons = true, bool PausesWithPerks = false);
 }

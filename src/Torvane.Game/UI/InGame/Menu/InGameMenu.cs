@@ -56,7 +56,7 @@ public sealed partial class InGameMenu : WidgetBehaviour, IMatchDisplay
     public void PauseButton()
     {
         UiSound.Play(UiSound.Button);
-        Layers.CreatePopup<PausePopup>(Layers.Popup.IM_Pause, PausePopup.Path)?.Init(MatchKind == MatchType.TLE_Survival);
+        Layers.CreatePopup<PausePopup>(Layers.Popup.IM_Pause, PausePopup.Path)?.Init(Mode.PausesWithPerks);
         PausePopup.FreezeSurvival(true);
     }
 

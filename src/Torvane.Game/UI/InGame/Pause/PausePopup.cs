@@ -24,7 +24,8 @@ public sealed partial class PausePopup() : PopupBehaviour(Layers.Popup.IM_Pause)
         TutorialManager.instance is { ScriptedTutorial: true, TutorialToPlay: TutorialType.BoltAction } tutorial
             && tutorial.IsTutorialMatch();
 
-    public void Init(bool isSurvivalMatch)
+    /// <param name="showsPerks">Whether the match's mode lets the player take perks, as survival does.</param>
+    public void Init(bool showsPerks)
     {
         var settings = Save.Instance;
         m_masterSlider.SetQuietly(settings.GetMasterVolume());
@@ -34,7 +35,7 @@ public sealed partial class PausePopup() : PopupBehaviour(Layers.Popup.IM_Pause)
         m_hapticsToggle.Toggled = settings.GetHapticsEnabled();
         m_quitButton.Active = !IsFirstLesson;
         InitDebugInfo();
-        if (isSurvivalMatch)
+        if (showsPerks)
             InitPerks();
 
         m_showBotDebug = Menu?.IsDebugInfoMessageShown() == true;

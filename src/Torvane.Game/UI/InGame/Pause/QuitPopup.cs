@@ -24,16 +24,11 @@ public sealed class QuitPopup() : PopupBehaviour(Layers.Popup.IM_Quit)
         AudioManager.Instance.SetActionPhaseSnapshot();
     }
 
-    static string Forfeit() => (InGameMenu.MatchKind, TLEManager.GetActiveTLE()) switch
+    static string Forfeit() => InGameMenu.Mode.Forfeit switch
     {
-        (MatchType.Tournament, _) => Strings.Get(Str.WILL_YOU_FORFEIT_TOURNAMENT),
-        (_, TLEManager.TLEType.ScoreAttack) => Strings.Get(Str.WILL_YOU_FORFEIT_SCORE_ATTACK),
-        (_, TLEManager.TLEType.Blackjack) => Strings.Get(Str.WILL_YOU_FORFEIT_BLACKJACK),
-        (_, TLEManager.TLEType.Survival) => Strings.Get(Str.WILL_YOU_FORFEIT_SURVIVAL),
-        (_, TLEManager.TLEType.HuntingIntro or TLEManager.TLEType.Hunting) => Strings.Get(Str.WILL_YOU_FORFEIT_HUNTING_TLE),
-        (MatchType.UAMinigame, _) => Strings.Get(Str.WILL_YOU_FORFEIT_UA_MINIGAME),
-        _ when Loadout.isExercise => Strings.Get(Str.WILL_YOU_LEAVE_PRACTICE),
-        _ => Strings.Format(Str.WILL_YOU_FORFEIT, Loadout.isValid ? Loadout.myFailTrophies : 0),
+        { } text => Strings.Get(text),
+        null when Loadout.isExercise => Strings.Get(Str.WILL_YOU_LEAVE_PRACTICE),
+        null => Strings.Format(Str.WILL_YOU_FORFEIT, Loadout.isValid ? Loadout.myFailTrophies : 0),
     };
 
     void YesButton() => Answer(m_quitGame);

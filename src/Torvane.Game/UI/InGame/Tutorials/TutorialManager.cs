@@ -43,6 +43,8 @@ public sealed partial class TutorialManager : Behaviour, IMatchTutorial
 
     bool IMatchTutorial.ScriptedTutorial => ScriptedTutorial;
 
+    int IMatchTutorial.TrophiesOnWin => TrophiesOnWin;
+
     public void Hide() => Node.Active = false;
 
     public bool IsTutorialPlaying() => !IsServer && m_tutorialPlaying;

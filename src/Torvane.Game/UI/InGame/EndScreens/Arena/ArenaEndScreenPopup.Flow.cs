@@ -111,7 +111,7 @@ public sealed partial class ArenaEndScreenPopup
         if (Profile.IsPiggyBankUnlockDisplayed() || !features.IsPiggyBankUnlockedAtEndMatch() || !features.IsPiggyBankUnlocked())
             return false;
 
-        Open<PiggyBankFeatureUnlockPopup>(Layers.Popup.FeatureUnlocked)?.Init(OnTrophiesContinue);
+        Layers.Open<PiggyBankFeatureUnlockPopup>(Layers.Popup.FeatureUnlocked)?.Init(OnTrophiesContinue);
         return true;
     }
 
@@ -119,9 +119,9 @@ public sealed partial class ArenaEndScreenPopup
     bool OpenTutorialPopup()
     {
         if (IsFirstMatchInWind)
-            Open<CyberEyeAfterWindTutorialPopup>(Layers.Popup.FeatureUnlocked)?.Init(GoOn);
+            Layers.Open<CyberEyeAfterWindTutorialPopup>(Layers.Popup.FeatureUnlocked)?.Init(GoOn);
         else if (TutorialManager.IsFirstDuel)
-            Open<TutorialEndPopup>(Layers.Popup.IM_TutorialEnd)?.Init(GoOn);
+            Layers.Open<TutorialEndPopup>(Layers.Popup.IM_TutorialEnd)?.Init(GoOn);
         else
             return false;
         return true;
@@ -165,6 +165,4 @@ public sealed partial class ArenaEndScreenPopup
     }
 
     static int MatchesIn(int arena) => Profile.GetWins(arena) + Profile.GetFails(arena);
-
-    static T? Open<T>(Layers.Popup slot) where T : class => Layers.CreatePopup<T>(slot, $"UI/IGMenu/{typeof(T).Name}");
 }

@@ -19,11 +19,11 @@ public sealed partial class ArenaEndScreenPopup : DuelEndScreen<ArenaEndScreenPo
 
     static bool IsHallOfFame => Arena == DesignConfig.HALL_OF_FAME_ARENA_IDX;
 
-    /// <summary>Settles the match, so call it once.</summary>
-    public void Init(bool isWin, List<RoundScore> roundScores)
+    /// <summary>Shows the match that <see cref="ArenaSettlement.SettleMatch"/> has booked, as it hands it back.</summary>
+    public void Init(bool isWin, List<RoundScore> roundScores, ArenaResult result)
     {
         m_wasTutorial = TutorialManager.IsFirstDuel || (Loadout.isValid && Loadout.isTutorialMatch);
-        m_result = Settle(isWin, roundScores, MatchFeats.Current);
+        m_result = result;
         Begin(isWin, roundScores, m_wasTutorial);
         ShowContenders();
         ShowPrizes();
@@ -31,22 +31,6 @@ public sealed partial class ArenaEndScreenPopup : DuelEndScreen<ArenaEndScreenPo
         if (!Loadout.isExercise)
             TrackResult(roundScores.Exists(round => round.Type == RoundType.TieBreaker));
         SetState(State.VictoryTitleZoom);
-    }
-
-    /// <summary>
-    /// Without a hand-off record nothing is booked, so the tokens picked up are not kept either and the screen shows none.
-    /// </summary>
-    internal static ArenaResult Settle(bool isWin, List<RoundScore> rounds, MatchFeats feats)
-    {
-        if (Loadout.isExercise)
-            return Unchanged(Loadout.myOriginalTrophies, Loadout.hisOriginalTrophies);
-        if (TutorialManager.IsFirstDuel && TutorialManager.Get() is { } tutorial)
-            return ArenaSettlement.SettleFirstDuel(isWin, tutorial.TrophiesOnWin);
-        if (Loadout.isValid)
-            return new ArenaSettlement(rounds, feats).Settle(isWin);
-        return new ArenaResult();
-
-        static ArenaResult Unchanged(int mine, int his) => new() { MyTrophies = new(mine, mine), HisTrophies = new(his, his) };
     }
 
     void ShowContenders()
