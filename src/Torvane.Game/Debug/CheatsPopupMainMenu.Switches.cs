@@ -246,9 +246,8 @@ public sealed partial class CheatsPopupMainMenu
     public void ChangePerformanceProfile(bool increase)
     {
         DeviceOptions.ChangeGraphicsQuality(increase);
-        if (!Layers.IsPopupActive(Layers.Popup.ExceptionMessage))
-            Layers.CreatePopup<ExceptionMessagePopup>(Layers.Popup.ExceptionMessage, ExceptionMessagePopup.Path)
-                ?.Init(App.m_adImpressionText);
+        if (Layers.Find<ExceptionMessagePopup>() is null)
+            Layers.Open<ExceptionMessagePopup>()?.Init(App.m_adImpressionText);
     }
 
     public void ToggleDeviceInfoText()

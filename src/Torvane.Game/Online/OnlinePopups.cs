@@ -10,6 +10,6 @@ static class OnlinePopups
     public static T? Open<T>(Layers.Popup slot, string path) where T : class => Layers.CreatePopup(slot, path)?.Get<T>();
 
     public static void ShowMessage(string title, string text) =>
-        Open<GenericMessagePopup>(Layers.Popup.GenericMessage, "UI/Generic/GenericMessagePopup")
+        Open<GenericMessagePopup>(Layers.Popup.GenericMessage, GenericMessagePopup.Path)
             ?.Init(title, text, topBarCloseButton: false);
 }

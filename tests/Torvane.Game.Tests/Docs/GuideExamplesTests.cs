@@ -44,7 +44,7 @@ public sealed class GuideExamplesTests
     }
 
     /// <summary>A literal or an interpolated string, as one built from a type's name.</summary>
-    static readonly Regex s_writtenPath = new(@"\bCreatePopup\w*(<[\w.]+>)?\([^;]*,\s*\$?""");
+    static readonly Regex s_writtenPath = new(@"\b(CreatePopup\w*|Popups\.Open)(<[\w.]+>)?\([^;]*,\s*\$?""");
 
     static string Flat(string code) => s_spaces.Replace(code, " ").Trim();
 

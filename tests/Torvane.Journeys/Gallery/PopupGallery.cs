@@ -37,9 +37,10 @@ static class PopupGallery
         await player.Show<GoogleDisclaimerPopup>(Popup.GoogleDisclaimer, GoogleDisclaimerPopup.Path);
         await player.Show<NotEnoughDiskSpacePopup>(Popup.NotEnoughDiskSpace, NotEnoughDiskSpacePopup.Path);
         // These two open only with the debug tools on, which their pages' names say.
-        Layers.CreatePopup<ExceptionMessagePopup>(Popup.ExceptionMessage, ExceptionMessagePopup.Path)!.Init(SampleException);
+        var exception = Layers.Open<ExceptionMessagePopup>()!;
+        exception.Init(SampleException);
         await player.Shot("debug-tools-exception");
-        Layers.DestroyPopup(Popup.ExceptionMessage);
+        Layers.DestroyPopup(exception.PopupSlot);
         Layers.CreatePopup<DebugMessagePopup>(Popup.GenericMessage, DebugMessagePopup.Path)!.Init(title, text);
         await player.Shot("debug-tools-message");
         Layers.DestroyPopup(Popup.GenericMessage);

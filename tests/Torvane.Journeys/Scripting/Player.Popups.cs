@@ -59,8 +59,7 @@ public sealed partial class Player
     const int StillAnswers = 8;
 
     static string WhatThePopupsShow() =>
-        string.Join(" | ", Enumerable.Range(0, (int)Layers.Popup.Length).Where(slot => Layers.IsPopupActive((Layers.Popup)slot))
-            .Select(slot => $"{(Layers.Popup)slot}").Concat(Target.VisibleLabels.Select(label => label.PlainText)));
+        string.Join(" | ", Layers.OpenSlots.Concat(Target.VisibleLabels.Select(label => label.PlainText)));
 
     /// <summary>
     /// No popup opens for a while. The menu opens some notices only once a match's rewards have reached the profile or its

@@ -45,11 +45,10 @@ public sealed partial class SocialManager
 
     public void CheckAndShowSNSLogs()
     {
-        if (snsLogs.Length == 0 || !Game.Instance.IsDebugInfoEnabled() || Layers.IsPopupActive(Layers.Popup.ExceptionMessage))
+        if (snsLogs.Length == 0 || !Game.Instance.IsDebugInfoEnabled() || Layers.Find<ExceptionMessagePopup>() is not null)
             return;
 
-        OnlinePopups.Open<ExceptionMessagePopup>(Layers.Popup.ExceptionMessage, "UI/Generic/ExceptionMessagePopup")
-            ?.Init(TakeLogs());
+        Layers.Open<ExceptionMessagePopup>()?.Init(TakeLogs());
     }
 
     public void GetAppleRefreshToken(CancellationToken ct) => StartAldermeshLinking(SupportedSNS.apple, ct);

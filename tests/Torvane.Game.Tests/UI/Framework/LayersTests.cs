@@ -22,6 +22,33 @@ public sealed class LayersTests : PopupTest
         Assert.False(HasActivePopups());
     }
 
+    /// <summary>
+    /// A popup whose slot is its own, with no entry in the list, draws just above the slot that it names whatever the order of
+    /// opening, counts and answers the back key as any other, and closes alone.
+    /// </summary>
+    [Fact]
+    public void APopupsOwnSlotDrawsAboveTheSlotItNamesAndClosesAlone()
+    {
+        var exception = Layers.Open<ExceptionMessagePopup>()!;
+        exception.Init("trace");
+        CreatePopup(Popup.NotEnoughDiskSpace, NotEnoughDiskSpacePopup.Path);
+        GenericMessagePopup.Show("title", "text");
+        Host.Step();
+
+        Assert.True(exception.PopupSlot >= Popup.Length);
+        Assert.True(IsTopPopup(exception.Node));
+        Assert.Equal((3, exception), (GetActivePopupsCount(), Find<ExceptionMessagePopup>()));
+        Assert.Contains(nameof(ExceptionMessagePopup), OpenSlots);
+
+        exception.CloseButton();
+        Host.Step();
+        Assert.Equal((2, null), (GetActivePopupsCount(), Find<ExceptionMessagePopup>()));
+        Assert.True(IsTopPopup(GetPopup(Popup.NotEnoughDiskSpace)!));
+        Assert.Equal(exception.PopupSlot, Layers.Open<ExceptionMessagePopup>()!.PopupSlot);
+        Assert.True(DestroyAllPopups());
+        Assert.False(HasActivePopups());
+    }
+
     /// <summary>A challenge's banner is no popup: it takes no key, and the popup under it answers the back key.</summary>
     [Fact]
     public void ABannerLetsTheBackKeyThroughToThePopupBelow()

@@ -3,8 +3,8 @@ namespace Torvane.UI;
 public sealed partial class Layers
 {
     /// <summary>
-    /// The slots that popups open in; a later one draws above an earlier one. MM_ slots belong to the main menu, IM_ slots to a
-    /// match, and the others to any scene.
+    /// The slots that popups of several types share, or that a popup had before a slot could be its own; a later one draws
+    /// above an earlier one. MM_ slots belong to the main menu, IM_ slots to a match, and the others to any scene.
     /// </summary>
     public enum Popup
     {
@@ -151,7 +151,9 @@ public sealed partial class Layers
         Cheats,
         DlcError,
         NotEnoughDiskSpace,
-        ExceptionMessage,
         Length,
     }
+
+    /// <summary>For a popup's slot of its own: the slot of the list that it draws just above.</summary>
+    public readonly record struct Above(Popup Slot);
 }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Torvane.UI;
 
 // Several open scenes may have layers. The active scene's are the ones in use, or else the newest.
@@ -12,7 +14,7 @@ public sealed partial class Layers
 
     static Layers() => ProcessState.OnReset(() =>
     {
-        Array.Clear(s_popups);
+        CollectionsMarshal.AsSpan(s_popups).Clear();
         s_activeLayers.Clear();
         (s_selectedLayers, s_activePopupsCount) = (null, 0);
     });

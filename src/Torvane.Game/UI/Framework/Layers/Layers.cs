@@ -9,8 +9,57 @@ public sealed partial class Layers : Behaviour
 {
     public enum Layer { Menu, Interface, Popups, Length }
 
-    static readonly Node?[] s_popups = new Node?[(int)Popup.Length];
+    /// <summary>By slot: those of the list, then those that popup types have of their own.</summary>
+    static readonly List<Node?> s_popups = [.. new Node?[(int)Popup.Length]];
+
+    /// <summary>The slots of their own that popup types have, and the slot of the list that each draws just above.</summary>
+    static readonly Dictionary<Type, Popup> s_ownSlots = [];
+    static readonly List<Popup> s_ownSlotsAbove = [];
+
     static int s_activePopupsCount;
+
+    /// <summary>
+    /// A popup's slot of its own, which no other type's popup shares: drawn above <paramref name="above"/> and any of its
+    /// own kind made before it, below the next slot of the list.
+    /// </summary>
+    internal static Popup OwnSlot(Type popup, Popup above)
+    {
+        if (s_ownSlots.TryGetValue(popup, out var slot))
+            return slot;
+        s_ownSlotsAbove.Add(above);
+        s_popups.Add(null);
+        return s_ownSlots[popup] = (Popup)(s_popups.Count - 1);
+    }
+
+    /// <summary>Where a slot draws: a later one on top.</summary>
+    static (int Listed, int Own) DrawOrder(Popup slot) =>
+        slot < Popup.Length ? ((int)slot, 0) : ((int)s_ownSlotsAbove[slot - Popup.Length], 1 + (slot - Popup.Length));
+
+    /// <summary>The slots that hold a popup, with the names of the list or of the popups' types.</summary>
+    public static IEnumerable<string> OpenSlots =>
+        Enumerable.Range(0, s_popups.Count).Select(slot => (Popup)slot).Where(IsPopupActive).Select(NameOf);
+
+    static string NameOf(Popup slot) =>
+        slot < Popup.Length ? $"{slot}" : s_ownSlots.First(own => own.Value == slot).Key.Name;
+
+    /// <summary>
+    /// Opens a popup that its type names whole, by <see cref="PathOf{T}"/> and in the slot that its behaviour declares.
+    /// </summary>
+    /// <returns>Its behaviour, to be initialised; none while no scene has layers.</returns>
+    public static T? Open<T>() where T : PopupBehaviour
+    {
+        if (!s_selectedLayers.IsAlive())
+            return null;
+        var root = Templates.Get(PathOf<T>()).Build();
+        var popup = root.Require<T>();
+        Vacate(popup.PopupSlot);
+        Occupy(popup.PopupSlot, root);
+        return popup;
+    }
+
+    /// <summary>The open popup of a type, whichever slot it is in.</summary>
+    public static T? Find<T>() where T : PopupBehaviour =>
+        s_popups.Select(root => root.IfAlive()?.Get<T>()).FirstOrDefault(popup => popup is not null);
 
     /// <summary>Opens a popup above those with lower ids.</summary>
     /// <returns>Its root; none while no scene has layers.</returns>
@@ -19,9 +68,9 @@ public sealed partial class Layers : Behaviour
         if (!Vacate(popup))
             return null;
         if (Templates.Find(resPath) is { } template)
-            return Occupy(popup, template);
+            return Occupy(popup, template.Build());
 
-        GameDebug.LogError($"Popup ({popup}) has no template \"{resPath}\".");
+        GameDebug.LogError($"Popup ({NameOf(popup)}) has no template \"{resPath}\".");
         return null;
     }
 
@@ -55,7 +104,7 @@ public sealed partial class Layers : Behaviour
         // While it loaded, the scene may have gone, or a second click may have filled the slot.
         var template = Templates.Get(resPath);
         DestroyPopup(popup);
-        return s_selectedLayers.IsAlive() ? Occupy(popup, template) : null;
+        return s_selectedLayers.IsAlive() ? Occupy(popup, template.Build()) : null;
     }
 
     public static async Task<T?> CreatePopupExAsync<T>(Popup popup, string resPath) where T : class =>
@@ -77,7 +126,7 @@ public sealed partial class Layers : Behaviour
     public static bool DestroyAllPopups()
     {
         bool closedAny = false;
-        for (Popup popup = 0; popup < Popup.Length; popup++)
+        for (Popup popup = 0; (int)popup < s_popups.Count; popup++)
             closedAny |= DestroyPopup(popup);
         s_activePopupsCount = 0;
         return closedAny;
@@ -107,18 +156,19 @@ public sealed partial class Layers : Behaviour
         if (!s_selectedLayers.IsAlive())
             return false;
         if (DestroyPopup(popup))
-            GameDebug.LogError($"Popup ({popup}) already exists!");
+            GameDebug.LogError($"Popup ({NameOf(popup)}) already exists!");
         return true;
     }
 
-    static Node Occupy(Popup popup, Template template)
+    static Node Occupy(Popup popup, Node root)
     {
-        var root = s_popups[(int)popup] = template.Build();
+        s_popups[(int)popup] = root;
         s_activePopupsCount += CountOf(popup);
         (root as Widget)?.Fill();
         root.Spawn(GetLayer(Layer.Popups));
 
-        foreach (var open in s_popups)
+        var inDrawOrder = Enumerable.Range(0, s_popups.Count).Select(slot => (Popup)slot).OrderBy(DrawOrder);
+        foreach (var open in inDrawOrder.Select(slot => s_popups[(int)slot]))
         {
             if (open.IsAlive() && open.Parent is { } layer)
                 open.SiblingIndex = layer.Children.Count - 1;

@@ -15,11 +15,8 @@ sealed class RulePopups : IPopupRequests
 
     public void ShowExceptionMessage(string text)
     {
-        if (!Layers.IsPopupActive(Layers.Popup.ExceptionMessage))
-        {
-            Layers.CreatePopup(Layers.Popup.ExceptionMessage, ExceptionMessagePopup.Path)?.Get<ExceptionMessagePopup>()
-                ?.Init(text);
-        }
+        if (Layers.Find<ExceptionMessagePopup>() is null)
+            Layers.Open<ExceptionMessagePopup>()?.Init(text);
     }
 
     public Node? ShowNotEnoughDiskSpace(long bytes)

@@ -1,7 +1,7 @@
 namespace Torvane.UI;
 
 /// <summary>Shows the text of an exception to a developer. It uses no translated text, since those may be what failed.</summary>
-public sealed class ExceptionMessagePopup() : PopupBehaviour(Layers.Popup.ExceptionMessage)
+public sealed class ExceptionMessagePopup() : PopupBehaviour(new Layers.Above(Layers.Popup.NotEnoughDiskSpace))
 {
     public const string Path = "UI/Generic/ExceptionMessagePopup";
 
