@@ -44,6 +44,15 @@ public sealed class ArenaSettlement(IReadOnlyList<RoundScore> rounds, MatchFeats
             ? coach
             : null;
 
+    /// <summary>
+    /// An arena match left before its end, whose loss its launch has booked already: it ends a streak of wins as a loss does.
+    /// </summary>
+    public static void Abandon()
+    {
+        if (Loadout.isValid && Loadout.matchType == MatchType.Progression && ChallengesManager.HasInstance)
+            ChallengesManager.Instance.ResetChallengeItem(new ChallengeItem(ChallengeType.WinsInARow));
+    }
+
     public static void RegisterFail(bool forceSave)
     {
         Profile.ResetStreak();

@@ -159,6 +159,21 @@ public sealed class ArenaResultTests : ProfileTest
         Assert.Equal(new Tally(5, 5 + change), result.MyTrophies);
     }
 
+    /// <summary>A duel whose server went gives its launch's booking back once, and a practice match had none to give.</summary>
+    [Fact]
+    public void ADuelThatNobodyFinishedGivesItsBookingBackOnce()
+    {
+        Launch(trophies: 5);
+        Loadout.isExercise = true;
+        Assert.Equal((false, 5 - Arena.lose_trophies), (LaunchRefund.GiveBack(), Profile.GetTrophies()));
+
+        Loadout.isExercise = false;
+        Assert.True(LaunchRefund.GiveBack());
+        Assert.Equal((5, 0, false), (Profile.GetTrophies(), Profile.GetFails(0), Loadout.isValid));
+        Assert.False(LaunchRefund.GiveBack());
+        Assert.Equal(5, Profile.GetTrophies());
+    }
+
     [Fact]
     public void PracticeChangesNothingAndDoesNotOutliveItsMatch()
     {

@@ -74,9 +74,7 @@ public sealed partial class InGameMenu
         audio.Ambience_Stop(QUIT_FADE_SECONDS);
         audio.OnLoadingScene();
 
-        if (Loadout.isValid && Loadout.matchType == MatchType.Progression && ChallengesManager.HasInstance)
-            ChallengesManager.Instance.ResetChallengeItem(new ChallengeItem(ChallengeType.WinsInARow));
-
+        ArenaSettlement.Abandon();
         ClientManager.DestroyInstance();
         if (Mode.EventScreen is { } screen)
         {
@@ -101,7 +99,7 @@ public sealed partial class InGameMenu
     public void EndWithoutResult()
     {
         ClientManager.DestroyInstance();
-        var text = GiveBackTheBooking();
+        var text = LaunchRefund.GiveBack() ? Str.MP_SERVER_GONE_MESSAGE : Str.MP_SERVER_GONE_EVENT_MESSAGE;
         Clock.TimeScale = 0;
         if (GenericMessagePopup.Show(Strings.Get(Str.DISCONNECT_TITLE), Strings.Get(text)) is { } notice)
             notice.SetCloseCallback(Leave);
@@ -113,30 +111,6 @@ public sealed partial class InGameMenu
             Clock.TimeScale = 1;
             ForceQuitToMainMenu();
         }
-    }
-
-    /// <summary>Undoes the booking of the match's launch, kept at once. Returns the notice that says what came back.</summary>
-    static Str GiveBackTheBooking()
-    {
-        if (!Loadout.isValid)
-            return Str.MP_SERVER_GONE_EVENT_MESSAGE;
-        switch (Loadout.matchType)
-        {
-            case MatchType.Progression when !Loadout.isExercise:
-                PlayerProfile.Instance.CancelArenaMatch(
-                    Loadout.arenaId, Loadout.myFailTrophies, Loadout.myPassMatch, Loadout.myEntryFee);
-
-                // Settled, so that leaving counts as no forfeit either.
-                Loadout.isValid = false;
-                return Str.MP_SERVER_GONE_MESSAGE;
-            case MatchType.Tournament:
-                Tournaments.Instance.CancelMatch();
-                break;
-            case MatchType.TLE_Blackjack:
-                BlackjackTLEManager.Instance.CancelMatch();
-                break;
-        }
-        return Str.MP_SERVER_GONE_EVENT_MESSAGE;
     }
 
     internal static void ReturnToEventScreen(MatchTypeButton.MatchType screen)

@@ -15,15 +15,17 @@ public sealed partial class InGameMenu
         [MatchType.TLE_ScoreAttack] = new((_, isWin) => EndScoreAttack(isWin), MatchTypeButton.MatchType.ScoreAttack,
             Forfeit: Str.WILL_YOU_FORFEIT_SCORE_ATTACK, ShowsRounds: false),
         [MatchType.TLE_Survival] = new((menu, isWin) => menu.EndSurvival(isWin), MatchTypeButton.MatchType.Survival,
-            Forfeit: Str.WILL_YOU_FORFEIT_SURVIVAL, ShowsRounds: false, PausesWithPerks: true),
+            Forfeit: Str.WILL_YOU_FORFEIT_SURVIVAL, TopPanel: TopPanelKind.Stages, ShowsRounds: false, PausesWithPerks: true),
         [MatchType.TLE_Blackjack] = new(
             (menu, isWin) => OpenEndScreen<BlackjackEndScreenPopup>()?.Init(isWin, menu.m_roundScores),
             MatchTypeButton.MatchType.Blackjack, Forfeit: Str.WILL_YOU_FORFEIT_BLACKJACK, ComparesWeapons: false),
         [MatchType.TLE_HuntingIntro] = new((_, _) => EndHunt(HuntingIntroTLEManager.Instance),
-            MatchTypeButton.MatchType.HuntingIntro, Forfeit: Str.WILL_YOU_FORFEIT_HUNTING_TLE, ShowsRounds: false),
+            MatchTypeButton.MatchType.HuntingIntro, Forfeit: Str.WILL_YOU_FORFEIT_HUNTING_TLE, TopPanel: TopPanelKind.Hunt,
+            ShowsRounds: false),
         [MatchType.TLE_Hunting] = new((_, _) => EndHunt(HuntingTLEManager.Instance), MatchTypeButton.MatchType.Hunting,
-            Forfeit: Str.WILL_YOU_FORFEIT_HUNTING_TLE, ShowsRounds: false),
-        [MatchType.UAMinigame] = new((_, _) => EndMinigame(), Forfeit: Str.WILL_YOU_FORFEIT_UA_MINIGAME, ShowsRounds: false),
+            Forfeit: Str.WILL_YOU_FORFEIT_HUNTING_TLE, TopPanel: TopPanelKind.Hunt, ShowsRounds: false),
+        [MatchType.UAMinigame] = new((_, _) => EndMinigame(), Forfeit: Str.WILL_YOU_FORFEIT_UA_MINIGAME,
+            TopPanel: TopPanelKind.None, ShowsRounds: false),
     };
 
     /// <summary>The mode of the match that is played; a mode that has none of its own plays as an arena match.</summary>
@@ -34,10 +36,15 @@ public sealed partial class InGameMenu
     /// <param name="End">Opens the mode's end screen, or settles a mode that has none and leaves.</param>
     /// <param name="EventScreen">The event screen that the player goes back to; none after an arena match.</param>
     /// <param name="Forfeit">What the player is asked before leaving the match; none where it costs trophies.</param>
+    /// <param name="TopPanel">What the panel along the top of the match shows.</param>
     /// <param name="ShowsRounds">Whether each round ends on its result, as a match of rounds against a side does.</param>
     /// <param name="ComparesWeapons">Whether a round's result compares the two sides' weapons.</param>
     /// <param name="PausesWithPerks">Whether the pause shows the perks that the player has taken.</param>
     internal sealed record MatchMode(
         Action<InGameMenu, bool> End, MatchTypeButton.MatchType? EventScreen = null, Str? Forfeit = null,
-        bool ShowsRounds = true, bool ComparesWeapons = true, bool PausesWithPerks = false);
+        TopPanelKind TopPanel = TopPanelKind.Sides, bool ShowsRounds = true, bool ComparesWeapons = true,
+        bool PausesWithPerks = false);
+
+    /// <summary>The two sides and their rounds, the survival run's stages, the hunt's targets, or nothing.</summary>
+    internal enum TopPanelKind { Sides, Stages, Hunt, None }
 }

@@ -149,12 +149,11 @@ public sealed partial class InGameMenu : WidgetBehaviour, IMatchDisplay
 
     void ChooseTopPanel()
     {
-        var mode = TLEManager.GetActiveTLE();
-        bool isSurvival = mode == TLEManager.TLEType.Survival;
-        m_topPanelProgress.Node.Active = isSurvival;
-        m_topPanelHunting.Node.Active = IsHuntingEvent;
-        m_topPanel.Node.Active = !isSurvival && !IsHuntingEvent && mode != TLEManager.TLEType.UAMinigame;
-        if (isSurvival)
+        var top = Mode.TopPanel;
+        m_topPanel.Node.Active = top == TopPanelKind.Sides;
+        m_topPanelProgress.Node.Active = top == TopPanelKind.Stages;
+        m_topPanelHunting.Node.Active = top == TopPanelKind.Hunt;
+        if (top == TopPanelKind.Stages)
             m_topPanelProgress.SetSegments(DEFAULT_SURVIVAL_SEGMENTS);
     }
 }
