@@ -98,8 +98,12 @@ public sealed class ShopTabTests : CatalogueTest
         var popup = UI.Layers.CreatePopup<UI.MainMenu.WelcomeScreenPopup>(
             UI.Layers.Popup.MM_WelcomeScreen, UI.MainMenu.WelcomeScreenPopup.Path)!;
         popup.Init("", "welcome_pack", "", false);
+        // Its one button leads away to the shop, so it says where it leads rather than OK.
+        var texts = popup.Node.GetAllInChildren<Label>().Select(label => label.PlainText).ToList();
 
         popup.OkButton();
+
+        Assert.Contains(Strings.Get(Str.LIMITED_OFFER_GO), texts);
 
         Assert.Equal((Groups.Offers, null, false), ShopTab.RequestOnEnter);
     }

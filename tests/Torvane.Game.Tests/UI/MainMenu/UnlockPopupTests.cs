@@ -246,6 +246,10 @@ public sealed class UnlockPopupTests : PopupTest
             Profile.SetNeedPopOfferId(id);
         var popup = Open<WelcomeScreenPopup>(Layers.Popup.MM_WelcomeScreen, WelcomeScreenPopup.Path);
         popup.Init("", "not_in_the_catalogue", "", false);
+        // With no offer to lead to, the button only closes, and says no more than that.
+        var texts = TextsOf(popup).ToList();
+        Assert.Contains(Strings.Get(Str.OK), texts);
+        Assert.DoesNotContain(Strings.Get(Str.LIMITED_OFFER_GO), texts);
 
         if (ok)
             popup.OkButton();

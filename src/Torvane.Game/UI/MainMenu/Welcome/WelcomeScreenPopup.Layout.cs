@@ -12,6 +12,6 @@ public sealed partial class WelcomeScreenPopup
         Kit.Ribbon(Str.QL_limited_Offer72),
         new Widget("Offer").Tall(0).As(out m_container),
         Kit.Label(out m_shopName, TextStyle.Title.Golden),
-        Kit.Button(Str.OK, ButtonStyle.Confirm.Large, OkButton).As(out m_button),
+        Kit.Button(Str.OK, ButtonStyle.Confirm.Large, OkButton).As(out m_button).As(out m_buttonLabel),
         Kit.Button(Str.OK, ButtonStyle.Premium, OkButton).Named("BuyButton").As(out m_buyButton).Hidden());
 }

@@ -14,6 +14,7 @@ public sealed partial class WelcomeScreenPopup() : PopupBehaviour(Layers.Popup.M
 
     [Wired] Widget m_container;
     [Wired] Widget m_button;
+    [Wired] Label m_buttonLabel;
     [Wired] Widget m_buyButton;
     [Wired] Label m_shopName;
 
@@ -28,7 +29,10 @@ public sealed partial class WelcomeScreenPopup() : PopupBehaviour(Layers.Popup.M
         (m_redirectStr, m_popupID) = (redirectStr, popupId);
         m_button.Active = true;
         m_buyButton.Active = false;
-        m_shopName.Text = ServerText.Shown(ShopData.GetOnlineOfferById(redirectStr)?.name);
+        var offer = ShopData.GetOnlineOfferById(redirectStr);
+        m_shopName.Text = ServerText.Shown(offer?.name);
+        // The button leads to the offer in the shop, and says so; with no offer to lead to it only closes.
+        m_buttonLabel.Say(offer is null ? Str.OK : Str.LIMITED_OFFER_GO);
     }
 
     public void OkButton()
