@@ -27,7 +27,8 @@ public sealed partial class UAMinigameInterface : WidgetBehaviour
     {
         m_title.Say(Str.UA_MINIGAME_TITLE);
         m_description.Say(Str.UA_MINIGAME_DESCRIPTION);
-        m_pointsLabel.Say(Str.UA_MINIGAME_POINTS);
+        // What the stars count is the panes broken, as the end screen names it, not a bare score.
+        m_pointsLabel.Say(Str.UA_MINIGAME_PANES_BROKEN);
         m_coinsLabel.Say(Str.UA_MINIGAME_REWARDS);
     }
 
