@@ -25,6 +25,14 @@ sealed class StillScreen(SurfacePool surfaces)
     bool m_canKeep;
     bool m_isKept;
 
+    /// <summary>
+    /// Whether the frame being drawn is laid out as the last one was, so that the next is likely to start from its picture.
+    /// A screen that is still coming in lays itself out otherwise every frame, as the launch's do: copying each of its
+    /// pictures out of the window, which a software driver takes tens of milliseconds of the frame for, would keep what no
+    /// frame uses. A screen that stands still is kept from its second frame.
+    /// </summary>
+    bool m_isWorthKeeping;
+
     /// <summary>Compares the frame about to be drawn with the last one.</summary>
     /// <param name="targetsDrawn">Counts pictures drawn into render targets, which the interface may show.</param>
     /// <returns>
@@ -38,7 +46,11 @@ sealed class StillScreen(SurfacePool surfaces)
         m_canKeep = scene.Passes.IsEmpty && DrawList.World.Batches.IsEmpty
             && Screen.Viewport == new Rect(Vector2.Zero, Screen.WindowSize);
         m_parts.Clear();
-        var changed = m_canKeep && m_isKept && view == m_view ? Changed(overlay) : null;
+        var sinceTheLast = m_canKeep && view == m_view ? Changed(overlay) : null;
+        m_isWorthKeeping = sinceTheLast is not null;
+        var changed = m_isKept ? sinceTheLast : null;
+        if (changed is null)
+            m_parts.Clear();
         m_view = view;
         if (changed is not { IsEmpty: true })
         {
@@ -60,7 +72,7 @@ sealed class StillScreen(SurfacePool surfaces)
     /// <summary>After a frame was drawn, whole or in part: keeps its picture when the next may start from it.</summary>
     public void Keep()
     {
-        if (!m_canKeep)
+        if (!m_canKeep || !m_isWorthKeeping)
             return;
         Picture().CopyFromWindow(new Rect(Vector2.Zero, Screen.WindowSize));
         m_isKept = true;
