@@ -100,6 +100,8 @@ public sealed class GameLauncher : IDisposable
         // The first digest in a process loads the system's cryptography, some tens of milliseconds: the first screen looks for
         // each of its drawings by one.
         Task.Run(() => SHA256.HashData(ReadOnlySpan<byte>.Empty));
+        if (host.Fonts is SystemFonts fonts)
+            Task.Run(fonts.OpenAhead);
         Stage.Start(host, [typeof(Game).Assembly, typeof(GameLauncher).Assembly, .. more]);
         ConfigAsset.ReadAhead();
         Save.ReadAhead();

@@ -25,7 +25,24 @@ public sealed class SystemFonts : IFontSource
         [HanForms.Korean] = (["Noto Sans CJK KR", "Malgun Gothic", "Apple SD Gothic Neo"], "ko"),
     };
 
+    /// <summary>Each face's fonts in the order they are asked, the fallbacks found on the way last; guarded by itself.</summary>
     readonly Dictionary<(FontFace, HanForms), List<SKFont>> m_fonts = [];
+
+    /// <summary>
+    /// The fonts are looked up under a lock, and a field is drawn with a font of its own over the same typeface, so fields are
+    /// made on workers while the main thread measures.
+    /// </summary>
+    public bool MakesFieldsOnAnyThread => true;
+
+    /// <summary>
+    /// Opens every face's fonts, which the system takes tens of milliseconds to find: on a worker at the start, rather than
+    /// on the main thread as the first screen measures its first letters.
+    /// </summary>
+    public void OpenAhead()
+    {
+        foreach (var face in Enum.GetValues<FontFace>())
+            FontFor(face, 'A', HanForms.SimplifiedChinese);
+    }
 
     public (float Advance, Rect Ink) Measure(FontFace face, int codePoint, HanForms forms)
     {
@@ -40,7 +57,8 @@ public sealed class SystemFonts : IFontSource
     {
         int fineWidth = width * Oversampling;
         using var bitmap = new SKBitmap(new SKImageInfo(fineWidth, height * Oversampling, SKColorType.Alpha8), fineWidth);
-        Draw(FontFor(face, codePoint, forms), codePoint, area, bitmap);
+        using var font = FontFor(face, codePoint, forms)?.Typeface is { } typeface ? Open(typeface) : null;
+        Draw(font, codePoint, area, bitmap);
         var distances = DistanceTransform.Signed(bitmap.GetPixelSpan(), fineWidth, bitmap.Height);
 
         var field = new byte[width * height];
@@ -68,6 +86,12 @@ public sealed class SystemFonts : IFontSource
     }
 
     SKFont? FontFor(FontFace face, int codePoint, HanForms forms)
+    {
+        lock (m_fonts)
+            return FontForUnguarded(face, codePoint, forms);
+    }
+
+    SKFont? FontForUnguarded(FontFace face, int codePoint, HanForms forms)
     {
         var (eastAsian, language) = s_eastAsian[forms];
         if (!m_fonts.TryGetValue((face, forms), out var fonts))

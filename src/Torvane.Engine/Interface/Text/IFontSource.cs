@@ -14,4 +14,10 @@ public interface IFontSource
     /// outline, reaching 1 at <paramref name="spread"/> texels inside and 0 as far outside.
     /// </summary>
     byte[] DistanceField(FontFace face, int codePoint, HanForms forms, Rect area, int width, int height, int spread);
+
+    /// <summary>
+    /// Whether <see cref="DistanceField"/> may be called on any thread, alongside <see cref="Measure"/> on another: a glyph
+    /// then has its field made on a worker from the moment it is measured, rather than on the main thread as it is first drawn.
+    /// </summary>
+    bool MakesFieldsOnAnyThread => false;
 }
