@@ -32,8 +32,7 @@ sealed class Intake
     /// <summary>By client id, less one, and pace.</summary>
     readonly Bucket[,] m_buckets = new Bucket[Config.MAX_CLIENTS, s_paces.Length];
 
-    /// <summary>By client id and kind of refusal: how many were refused.</summary>
-    readonly Dictionary<(int Client, string Kind), int> m_refused = [];
+    readonly RefusalLog m_refused = new("Client");
 
     public Intake() => ForgetAll();
 
@@ -43,25 +42,20 @@ sealed class Intake
         var type = (Message.MessageType)payload[0];
         if (Refusal(type, payload, allowsTestersCommands) is { } refusal)
         {
-            Refuse(clientId, refusal);
+            m_refused.Refuse(clientId, refusal);
             return false;
         }
         var pace = PaceOf(type);
         if (m_buckets[clientId - 1, Array.IndexOf(s_paces, pace)].Take())
             return true;
-        Refuse(clientId, $"more {pace.Kind} than {pace.PerSecond} a second (and {pace.Burst} at once)");
+        m_refused.Refuse(clientId, $"more {pace.Kind} than {pace.PerSecond} a second (and {pace.Burst} at once)");
         return false;
     }
 
     /// <summary>Tells what a client's link had refused beyond the first of each kind, and gives its id a fresh start.</summary>
     public void Forget(int clientId)
     {
-        foreach (var (key, count) in m_refused.Where(refused => refused.Key.Client == clientId).ToList())
-        {
-            if (count > 1)
-                Log.Info($"Client {clientId} was refused {count - 1} more: {key.Kind}.");
-            m_refused.Remove(key);
-        }
+        m_refused.Forget(clientId);
         for (int pace = 0; pace < s_paces.Length; pace++)
             m_buckets[clientId - 1, pace] = new Bucket(s_paces[pace]);
     }
@@ -85,14 +79,6 @@ sealed class Intake
     };
 
     static bool IsEmote(string id) => Collectibles.Instance.GetEmoji(id) != null || Collectibles.Instance.GetText(id) != null;
-
-    void Refuse(int clientId, string kind)
-    {
-        int count = m_refused.GetValueOrDefault((clientId, kind)) + 1;
-        m_refused[(clientId, kind)] = count;
-        if (count == 1)
-            Log.Warning($"Client {clientId} sent {kind}: dropped, and any more of them.");
-    }
 
     void ForgetAll()
     {

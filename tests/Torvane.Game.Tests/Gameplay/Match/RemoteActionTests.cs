@@ -366,6 +366,42 @@ public sealed class RemoteActionTests : MatchTest
     }
 
     /// <summary>
+    /// A peer that sends the same refused message over and over fills no log: each kind of refusal is one line, however often
+    /// it comes, and the rest are only counted.
+    /// </summary>
+    [Fact]
+    public void EachKindOfAPeersRefusedMessagesIsLoggedOnce()
+    {
+        Launch(0, CaliberType.BA_ShortRange);
+        Until(() => Match.state == GameState.Turn && Match.IsPlayerTurn());
+        List<string> warnings = [];
+        Action<LogEntry> record = entry => warnings.AddRange(entry.Type == LogType.Warning ? [entry.Message] : []);
+        Log.Written += record;
+        try
+        {
+            int stamp = Now - GameManager.MP_SCHEDULED_MESSAGE_DELAY;
+            for (int i = 0; i < 30; i++)
+            {
+                Match.OnMessageReceivedThreadSafe(0, new Message.OnWeaponAngle { serverFrameTime = stamp, angleYaw = float.NaN });
+                Match.OnMessageReceivedThreadSafe(0, new Message.OnEndAim { serverFrameTime = stamp });
+                Match.OnMessageReceivedThreadSafe(0, Score(stamp, 9, 1, miss: false));
+            }
+            Host.Run(0.5f);
+        }
+        finally
+        {
+            Log.Written -= record;
+        }
+
+        string[] refusals = [.. warnings.Where(warning => warning.StartsWith("Peer 0 sent", StringComparison.Ordinal))];
+        Assert.Equal(3, refusals.Length);
+        Assert.Single(refusals, refusal => refusal.Contains("malformed OnWeaponAngle"));
+        Assert.Single(refusals, refusal => refusal.Contains("OnEndAim refused because it is not theirs to send now"));
+        Assert.Single(refusals, refusal => refusal.Contains("AddScore refused because it is for the side that is not playing"));
+        Assert.Equal((GameState.Turn, true, 0f), (Match.state, Match.IsPlayerTurn(), Match.opponentScore));
+    }
+
+    /// <summary>
     /// This copy flies a peer's bolt-action shot from where the peer says it left, which is the shooter's scope: one that
     /// leaves from far out towards the target, where no wind or drop could spoil it, is no shot of theirs.
     /// </summary>

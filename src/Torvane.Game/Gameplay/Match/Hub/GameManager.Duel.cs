@@ -28,7 +28,7 @@ public sealed partial class GameManager
     {
         if (!PeerMessages.IsPlausible(messageData))
         {
-            GameDebug.MpLogWarning($"Dropped a malformed {messageData.GetMessageType()} from {senderId}");
+            m_refused.Refuse(senderId, $"a malformed {messageData.GetMessageType()}");
             return;
         }
 
@@ -117,6 +117,7 @@ public sealed partial class GameManager
     void CloseDuelSession()
     {
         MessageManager.MessageReceivedEventsThreadSafe -= OnMessageReceivedThreadSafe;
+        m_refused.ForgetAll();
         Physics.DestroyInstance();
         ScheduledMessages.DestroyInstance();
         Time.DestroyInstance();
@@ -256,6 +257,9 @@ public sealed partial class GameManager
         score.player = SideOfClient(senderId);
     }
 
+    /// <summary>Whose messages a side's are: on the server, either client's; to a client, the server's.</summary>
+    static int PeerOfSide(Turn side) => !ServerManager.HasInstance ? 0 : side == Turn.Player ? FIRST_CLIENT : SECOND_CLIENT;
+
     /// <summary>To a client, everything that arrives is the opponent's doing.</summary>
     static Turn SideOfClient(int clientId) => ServerManager.HasInstance && clientId == FIRST_CLIENT ? Turn.Player : Turn.Opponent;
 
@@ -283,15 +287,14 @@ public sealed partial class GameManager
             Schedule(senderId, message);
     }
 
-    static void Schedule(int senderId, Message.Timed message)
+    void Schedule(int senderId, Message.Timed message)
     {
         var admission = ScheduledMessages.Get().AddMessage(
             message.serverFrameTime + MP_SCHEDULED_MESSAGE_DELAY, senderId, message);
-        if (admission == ScheduledMessages.Admission.RefusedFirst)
+        if (admission != ScheduledMessages.Admission.Waiting)
         {
-            GameDebug.MpLogWarning(
-                $"Refusing what {senderId} sends, from a {message.GetMessageType()} on: it has "
-                + $"{ScheduledMessages.MOST_WAITING_PER_SENDER} actions waiting, more than any player makes.");
+            m_refused.Refuse(senderId, "more actions to wait at once than any player makes",
+                $"{ScheduledMessages.MOST_WAITING_PER_SENDER} were waiting at a {message.GetMessageType()}");
         }
     }
 }

@@ -74,24 +74,24 @@ public sealed partial class GameManager
     string? RefusalOf(Message.AddScore score)
     {
         if (!IsSemiAutomaticRound() && score.player != turn)
-            return $"it is for {score.player}, while {turn} is playing";
+            return "it is for the side that is not playing";
 
         float points = FromWire(score.score);
         var side = Side.Of(score.player);
         if (score.multiplier < 0 || score.multiplier > MultiplierCeiling())
-            return $"no shot of the round is multiplied by {score.multiplier}";
+            return "no shot of the round is multiplied so";
         if (points < ScoreFloor(score.miss) || points > MathF.Max(ShotCeiling(side), PerkBonusCeiling(side)))
-            return $"no shot of the round scores {points}";
+            return "no shot of the round scores so";
 
         var peer = PeerTurnOf(score.player);
         float added = points * score.multiplier;
         float claimed = peer.Gained + peer.Held.Sum(PointsOf) + added;
         if (added > 0 && claimed > TurnCeiling(side))
-            return $"its rifle cannot score {claimed} in one turn";
+            return "its rifle cannot score so much in one turn";
         if (added > 0 && IsRound(RoundType.SemiAutomaticNew) && claimed > peer.Earned + OneHitCeiling(side))
-            return $"its hits have earned {peer.Earned} here, and {claimed} is more than one hit ahead";
+            return "it is more than one hit ahead of what its hits have earned here";
         if (added < 0 && peer.Lost + added < ScoreFloor(miss: true) * MultiplierCeiling())
-            return $"one shot cannot lose {-(peer.Lost + added)} in a turn";
+            return "one shot cannot lose so much in a turn";
         return null;
     }
 
@@ -179,7 +179,8 @@ public sealed partial class GameManager
             m_peerTurns[TurnScoreIndex(side)] = peer with { Held = peer.Held.Dequeue(), Landed = peer.Landed.Dequeue() };
             if (!IsBorneOut(claim, landed))
             {
-                GameDebug.MpLogWarning($"A score of {claim.score} from {side} is not what its shot scored here, {landed.score}.");
+                m_refused.Refuse(PeerOfSide(side), "a score that is not what its shot scored here",
+                    $"{claim.score} for {landed.score}");
                 (landed.showAnim, claim) = (claim.showAnim, landed);
             }
             PlayPeerScore(claim);
@@ -325,7 +326,7 @@ public sealed partial class GameManager
             return stored;
         var stale = stored;
         if (stale.Held is { IsEmpty: false } unearned)
-            GameDebug.MpLogWarning($"Dropped {unearned.Count()} scores of {side} that its hits never earned.");
+            m_refused.Refuse(PeerOfSide(side), "a turn's scores that its hits never earned", $"{unearned.Count()} of them");
         stored = new PeerTurn(Round, Round.currentTurn, 0, 0, 0, 0, [], []);
         if (stale.Landed != null && stale.Round == Round)
             PlayUnclaimedCards(stale);

@@ -7,8 +7,8 @@ namespace Torvane.Managers.Gameplay;
 // plays what the server played: so what one copy refuses, a bullet and whatever it struck, is refused on every copy alike.
 public sealed partial class GameManager
 {
-    /// <summary>By peer: the round and turn of its latest refusal, and how many of its messages were refused in it.</summary>
-    readonly Dictionary<int, (int Round, int Turn, int Count)> m_refusals = [];
+    /// <summary>What this copy refuses of its peers: each kind is told once, and the rest counted until the match ends.</summary>
+    readonly RefusalLog m_refused = new("Peer");
 
     /// <summary>On the server, a client's semi-automatic shot or hit: played and passed on, or refused by both.</summary>
     void Referee(int senderId, Message message)
@@ -37,9 +37,9 @@ public sealed partial class GameManager
     string? ShotRefusal(int senderId, Message.OnShootSA shot)
     {
         if (HasSharedWindow && !SharedTurnWindow.IsTimely(shot.serverFrameTime, ArrivalOf(shot)))
-            return "stamped well before it arrived";
+            return "it was stamped well before it arrived";
         if (!IsWithinSharedWindow(shot.serverFrameTime))
-            return "fired after the turn's shared time ran out";
+            return "it was fired after the turn's shared time ran out";
         return TakeSemiAutomaticShot(SideOfClient(senderId)) ? null : "its rifle cannot have fired so many by now";
     }
 
@@ -49,27 +49,16 @@ public sealed partial class GameManager
     /// </returns>
     string? HitRefusal(int senderId, Message.OnBulletHit hit) => GetProjectileById(hit.projectileID) switch
     {
-        not Projectile => $"no bullet {hit.projectileID} of theirs is flying here",
-        Projectile bullet when bullet.GetParentWeapon()?.owner != RemoteActor(senderId) => "the bullet is the other shooter's",
+        not Projectile => "no such bullet of theirs is flying here",
+        Projectile bullet when bullet.GetParentWeapon()?.owner != RemoteActor(senderId) => "its bullet is the other shooter's",
         _ => null,
     };
 
     /// <summary>
-    /// A peer's first refusal in a turn is logged, and the rest of that turn's are counted, so that a peer that floods the
-    /// server with what it may not send fills no log.
+    /// A peer's first refusal of each kind is logged, and the rest are counted until the match ends, so that a peer that floods
+    /// its peers with what it may not send fills no log.
     /// </summary>
-    void Refuse(int senderId, Message message, string refusal)
-    {
-        int round = currentRoundNo, turn = GetCurrentRoundTurnIndex();
-        var last = m_refusals.GetValueOrDefault(senderId, (Round: -1, Turn: -1, Count: 0));
-        if (last.Round == round && last.Turn == turn)
-        {
-            m_refusals[senderId] = last with { Count = last.Count + 1 };
-            return;
-        }
-        string before = last.Count > 1 ? $" ({last.Count - 1} more of theirs were refused in the turn before)" : "";
-        GameDebug.MpLogWarning($"Refused a {message.GetMessageType()} from {senderId}: {refusal}. The rest refused this turn "
-            + $"are only counted{before}.");
-        m_refusals[senderId] = (round, turn, 1);
-    }
+    /// <param name="refusal">Why, in the same words for every message refused so.</param>
+    void Refuse(int senderId, Message message, string refusal, string? detail = null) =>
+        m_refused.Refuse(senderId, $"a {message.GetMessageType()} refused because {refusal}", detail);
 }

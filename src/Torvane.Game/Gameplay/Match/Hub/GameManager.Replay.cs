@@ -82,7 +82,7 @@ public sealed partial class GameManager
             return;
         if (IsOutOfTurn(senderId, message))
         {
-            GameDebug.MpLogWarning($"Dropped a {message.GetMessageType()} from {senderId}, which is not theirs to send now.");
+            Refuse(senderId, message, "it is not theirs to send now");
             return;
         }
 
@@ -117,14 +117,14 @@ public sealed partial class GameManager
                 m_lastDynamicTargetSync = (senderId, sync);
                 break;
             case Message.OnShoot shot when RemoteActor(senderId) is { } marksman && !IsWithinReach(marksman, shot.position):
-                GameDebug.MpLogWarning($"Refused a shot from client {senderId}, fired from out of its shooter's reach.");
+                Refuse(senderId, shot, "it was fired from out of its shooter's reach");
                 break;
             case Message.OnShoot shot:
                 ReplayShot(RemoteActor(senderId), shot);
                 break;
             // The server has judged what it passes on, and how fast it was fired: the window stands on every copy alike.
             case Message.OnShootSA shot when !IsWithinSharedWindow(shot.serverFrameTime):
-                Refuse(senderId, shot, "fired after the turn's shared time ran out");
+                Refuse(senderId, shot, "it was fired after the turn's shared time ran out");
                 break;
             case Message.OnShootSA shot:
                 var shooter = SideOfClient(senderId) == Turn.Player ? m_player : m_opponent;
@@ -156,8 +156,7 @@ public sealed partial class GameManager
                 SetGameState(GameState.MP_ClientTurnEnded).Forget();
                 break;
             case Message.AddScore score when RefusalOf(score) is { } refusal:
-                GameDebug.MpLogWarning(
-                    $"Refused a score of {score.score} × {score.multiplier} from client {senderId}: {refusal}.");
+                Refuse(senderId, score, refusal, $"{score.score} × {score.multiplier}");
                 break;
             case Message.AddScore score:
                 TakePeerScore(score);
