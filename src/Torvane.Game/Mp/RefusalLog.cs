@@ -14,7 +14,7 @@ public sealed class RefusalLog(string peerName)
 
     /// <summary>Counts a refusal, and tells the first of its kind.</summary>
     /// <param name="kind">What was refused, in the same words for every message of its kind.</param>
-    /// <param name="detail">The particulars of the first of its kind, which the line tells after the kind.</param>
+    /// <param name="detail">The particulars of the first of its kind, which its line tells.</param>
     public void Refuse(int peer, string kind, string? detail = null)
     {
         lock (m_lock)
@@ -24,8 +24,8 @@ public sealed class RefusalLog(string peerName)
             if (count > 1)
                 return;
         }
-        string particulars = detail is null ? "" : $" ({detail})";
-        Log.Warning($"{peerName} {peer} sent {kind}{particulars}: dropped, and any more of them.");
+        string first = detail is null ? "" : $" (the first: {detail})";
+        Log.Warning($"{peerName} {peer} sent {kind}: dropped, and any more of them{first}.");
     }
 
     /// <summary>Tells what a peer had refused beyond the first of each kind, and counts afresh for its id.</summary>

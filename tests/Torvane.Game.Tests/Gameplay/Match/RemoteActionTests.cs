@@ -365,6 +365,20 @@ public sealed class RemoteActionTests : MatchTest
         Assert.Same(targetsMoves, Target.random);
     }
 
+    /// <summary>A peer's old turn end sent again, stamped before what it sent since, does not end its turn here.</summary>
+    [Fact]
+    public void APeersOldTurnEndSentAgainIsRefused()
+    {
+        Launch(0, CaliberType.BA_ShortRange);
+        Until(() => Match.state == GameState.Turn && !Match.IsPlayerTurn());
+        int now = Now;
+        Match.OnMessageReceivedThreadSafe(0, new Message.OnStartAim { serverFrameTime = now });
+        Match.OnMessageReceivedThreadSafe(0, new Message.OnTurnEnded { serverFrameTime = now - 10_000 });
+        Host.Run(1);
+
+        Assert.Equal((GameState.Turn, false), (Match.state, Match.IsPlayerTurn()));
+    }
+
     /// <summary>
     /// A peer that sends the same refused message over and over fills no log: each kind of refusal is one line, however often
     /// it comes, and the rest are only counted.

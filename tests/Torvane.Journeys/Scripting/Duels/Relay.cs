@@ -10,6 +10,7 @@ namespace Torvane.Journeys;
 /// <summary>
 /// Stands between duel clients and their server on loopback, as a poor network does: everything arrives late, and some
 /// datagrams never arrive. It tells each client that its own UDP port is the server's, so that the datagrams pass it too.
+/// It can also lie for the client that it carries: it keeps what the client sent, and slips messages of its own among them.
 /// </summary>
 public sealed class Relay : IDisposable
 {
@@ -23,6 +24,8 @@ public sealed class Relay : IDisposable
     readonly ConcurrentDictionary<IPEndPoint, UdpClient> m_backs = new();
     readonly CancellationTokenSource m_stop = new();
     readonly Random m_dice = new(7);
+    readonly ConcurrentQueue<byte[]> m_sent = new();
+    ChannelWriter<(DateTime Due, byte[] Bytes)>? m_toServer;
     int m_serverUdpPort;
     volatile bool m_isCut;
     int m_datagrams;
@@ -48,6 +51,23 @@ public sealed class Relay : IDisposable
     /// </summary>
     public void Cut() => m_isCut = true;
 
+    /// <summary>What the last client sent over its link so far, each message's payload in order.</summary>
+    public IReadOnlyCollection<byte[]> Sent => m_sent;
+
+    /// <summary>Sends to the server, on the last client's link and after what it sent so far, a message of its own.</summary>
+    public void Send(Message message)
+    {
+        if (new PayloadWriter(TCPLib.MaxMsgSize - FrameReader.HEADER_SIZE).TryWrite(message, out var payload))
+            Send(payload.ToArray());
+    }
+
+    /// <summary>Sends a payload to the server as <see cref="Send(Message)"/> does: one that the client sent once, say.</summary>
+    public void Send(byte[] payload)
+    {
+        var frame = new byte[payload.Length + FrameReader.HEADER_SIZE];
+        m_toServer?.TryWrite((DateTime.UtcNow + m_delay, FrameReader.Write(frame, AppData, payload).ToArray()));
+    }
+
     public void Dispose()
     {
         m_stop.Cancel();
@@ -66,8 +86,8 @@ public sealed class Relay : IDisposable
                 var client = await m_listener.AcceptTcpClientAsync(m_stop.Token);
                 var server = new TcpClient();
                 await server.ConnectAsync(IPAddress.Loopback, m_serverPort, m_stop.Token);
-                _ = Pass(client, server, rewrite: false);
-                _ = Pass(server, client, rewrite: true);
+                _ = Pass(client, server, toServer: true);
+                _ = Pass(server, client, toServer: false);
             }
             catch (Exception exception)
                 when (exception is SocketException or OperationCanceledException or ObjectDisposedException)
@@ -77,10 +97,14 @@ public sealed class Relay : IDisposable
         }
     }
 
-    /// <summary>Carries one direction of a link, in order and late. A side that hangs up closes the other.</summary>
-    async Task Pass(TcpClient from, TcpClient to, bool rewrite)
+    /// <summary>
+    /// Carries one direction of a link, in order and late, frame by frame. A side that hangs up closes the other.
+    /// </summary>
+    async Task Pass(TcpClient from, TcpClient to, bool toServer)
     {
         var late = Channel.CreateUnbounded<(DateTime Due, byte[] Bytes)>();
+        if (toServer)
+            m_toServer = late.Writer;
         var writing = Task.Run(async () =>
         {
             await foreach (var (due, bytes) in late.Reader.ReadAllAsync())
@@ -94,9 +118,8 @@ public sealed class Relay : IDisposable
         var frames = new FrameReader(TCPLib.MaxMsgSize);
         try
         {
-            var buffer = new byte[TCPLib.MaxMsgSize];
-            for (int count; (count = await from.GetStream().ReadAsync(rewrite ? frames.Room : buffer, m_stop.Token)) > 0;)
-                late.Writer.TryWrite((DateTime.UtcNow + m_delay, rewrite ? Rewrite(frames, count) : buffer[..count]));
+            for (int count; (count = await from.GetStream().ReadAsync(frames.Room, m_stop.Token)) > 0;)
+                late.Writer.TryWrite((DateTime.UtcNow + m_delay, toServer ? Keep(frames, count) : Rewrite(frames, count)));
             late.Writer.Complete();
             await writing;
         }
@@ -111,6 +134,21 @@ public sealed class Relay : IDisposable
             from.Dispose();
             to.Dispose();
         }
+    }
+
+    /// <summary>Whole frames from a client, whose payloads it keeps.</summary>
+    byte[] Keep(FrameReader frames, int count)
+    {
+        frames.Advance(count);
+        var output = new List<byte>();
+        while (frames.TryTake(out byte type, out var payload))
+        {
+            if (type == AppData)
+                m_sent.Enqueue(payload);
+            var frame = new byte[payload.Length + FrameReader.HEADER_SIZE];
+            output.AddRange(FrameReader.Write(frame, type, payload));
+        }
+        return [.. output];
     }
 
     /// <summary>Frames from the server, with the UDP port of each acceptance made the relay's own.</summary>

@@ -17,7 +17,15 @@ public sealed partial class GameManager
     const float INCHES_PER_CENTIMETER = 0.393701f;
     const float CENTIMETERS_PER_INCH = 2.54f;
 
+    /// <summary>
+    /// How much earlier than the latest of its turn's actions a peer may stamp the next: the shared clock's own small steps.
+    /// </summary>
+    const int STAMP_SLACK = 500;
+
     readonly bool[] m_mpsClientsAreReady = new bool[2];
+
+    /// <summary>By sender: the latest stamp of the turn's actions that it sent.</summary>
+    readonly Dictionary<int, int> m_latestStamps = [];
     Message.API_Disconnect? m_heldDisconnect;
 
     static int ServerFrameTime => Time.Get().GetServerFrameTime();
@@ -29,6 +37,11 @@ public sealed partial class GameManager
         if (!PeerMessages.IsPlausible(messageData))
         {
             m_refused.Refuse(senderId, $"a malformed {messageData.GetMessageType()}");
+            return;
+        }
+        if (IsSentAgain(senderId, messageData))
+        {
+            m_refused.Refuse(senderId, $"a {messageData.GetMessageType()} stamped before what it had sent already");
             return;
         }
 
@@ -74,6 +87,21 @@ public sealed partial class GameManager
                 PlayWhenDue(senderId, action);
                 break;
         }
+    }
+
+    /// <summary>
+    /// A peer's aims, shots, scores and turn ends come in the order in which it stamped them, on one link: one stamped well
+    /// before the latest is an old message sent again, which would end a turn or fire a shot a second time.
+    /// </summary>
+    bool IsSentAgain(int senderId, Message message)
+    {
+        if (message is not (Message.OnStartAim or Message.OnEndAim or Message.OnShoot or Message.AddScore
+            or Message.OnTurnEnded) || message is not Message.Timed { serverFrameTime: var stamp })
+            return false;
+        if (m_latestStamps.TryGetValue(senderId, out int latest) && stamp < latest - STAMP_SLACK)
+            return true;
+        m_latestStamps[senderId] = m_latestStamps.ContainsKey(senderId) ? Math.Max(latest, stamp) : stamp;
+        return false;
     }
 
     /// <summary>

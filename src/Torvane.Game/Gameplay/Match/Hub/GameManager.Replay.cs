@@ -119,6 +119,9 @@ public sealed partial class GameManager
             case Message.OnShoot shot when RemoteActor(senderId) is { } marksman && !IsWithinReach(marksman, shot.position):
                 Refuse(senderId, shot, "it was fired from out of its shooter's reach");
                 break;
+            case Message.OnShoot shot when lastValidTarget is null:
+                Refuse(senderId, shot, "no target of the turn stands here");
+                break;
             case Message.OnShoot shot:
                 ReplayShot(RemoteActor(senderId), shot);
                 break;
@@ -168,12 +171,13 @@ public sealed partial class GameManager
     /// A turn's start and end count only from the peer that speaks for the turn: another's could move the targets under its
     /// player's aim, or take the turn from them. In a turn of one shooter only that shooter's peer aims and fires, and fire
     /// that is played on arrival belongs to a round in which both shoot at once: any other shot would strike the shooter's
-    /// target and end their turn.
+    /// target and end their turn. A shot of a single shooter's has no place in a round in which both shoot at once.
     /// </summary>
     bool IsOutOfTurn(int senderId, Message message) => message switch
     {
         Message.OnTurnStarted or Message.OnTurnEnded => !IsTurnSpeaker(senderId),
-        Message.OnStartAim or Message.OnEndAim or Message.OnShoot => !IsSemiAutomaticRound() && SideOfSender(senderId) != turn,
+        Message.OnShoot => IsSemiAutomaticRound() || SideOfSender(senderId) != turn,
+        Message.OnStartAim or Message.OnEndAim => !IsSemiAutomaticRound() && SideOfSender(senderId) != turn,
         Message.OnShootSA or Message.OnBulletHit => !IsSemiAutomaticRound(),
         _ => false,
     };
@@ -215,11 +219,7 @@ public sealed partial class GameManager
         shooter?.FinishRaisingRifle();
         shooter?.SetNextShootPositionAndDirection(shot.position, shot.direction);
         shooter?.OnTouchEnded();
-        if (lastValidTarget is not { } target)
-        {
-            GameDebug.LogError("OnShoot - GetLastValidTarget() is null !!!");
-            return;
-        }
+        var target = lastValidTarget!;
 
         // The target stops exactly as the shooter saw it, so that the bullet strikes the same spot here.
         if (target.parentStand is { } stand)
