@@ -365,6 +365,30 @@ public sealed class RemoteActionTests : MatchTest
         Assert.Same(targetsMoves, Target.random);
     }
 
+    /// <summary>
+    /// Where both shoot at once nobody fires a single shooter's shot: one that comes is dropped, and strikes nothing.
+    /// </summary>
+    [Fact]
+    public void APeersBoltActionShotInASemiAutomaticRoundIsDropped()
+    {
+        Launch(0, CaliberType.SA_ShortRange);
+        Until(() => Match.state == GameState.Turn && Match.IsRound(RoundType.SemiAutomaticNew));
+        var target = NearestTarget()!.Node.Position;
+        var from = Match.GetOpponent()!.Node.Position;
+        Match.OnMessageReceivedThreadSafe(0, new Message.OnShoot
+        {
+            serverFrameTime = Now - GameManager.MP_SCHEDULED_MESSAGE_DELAY,
+            position = from,
+            direction = Vector3.Normalize(target - from),
+            targetPosition = target,
+            targetRotation = Quaternion.Identity,
+        });
+        Host.Run(0.5f);
+
+        Assert.False(Projectile.IsAnyAlive());
+        Assert.Empty(TakeErrors());
+    }
+
     /// <summary>A peer's old turn end sent again, stamped before what it sent since, does not end its turn here.</summary>
     [Fact]
     public void APeersOldTurnEndSentAgainIsRefused()
