@@ -59,6 +59,30 @@ public sealed class TrophyRoadScreenTests : GameTest
         Assert.Equal(Utils.Formatting.GetStringWithDecimalSeparator(PlayerProfile.Instance.GetTrophies()), shown);
     }
 
+    /// <summary>
+    /// Trophies that land while the road is on screen, during its climb or after it under a claim's popup, move the marker
+    /// on to the count that the counter shows.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3f, 1)]
+    [InlineData(0.3f, 4)]
+    [InlineData(10, 1)]
+    [InlineData(10, 4)]
+    public void TrophiesThatLandWhileTheRoadIsShownMoveTheMarkerOn(float after, int more)
+    {
+        Road.UpdateOldTrophies(0);
+        PlayerProfile.Instance.AddTrophies(0, Road.GetVisibleReward(1)!.Trophies + 1);
+        var road = ShowRoad();
+
+        Host.Run(after);
+        PlayerProfile.Instance.AddTrophies(0, more);
+        Host.Run(10);
+        Assert.Equal(Utils.Formatting.GetStringWithDecimalSeparator(PlayerProfile.Instance.GetTrophies()), Marker(road));
+    }
+
+    static string Marker(TrophiesUnlockSelection road) => ((Widget)road.Node.FindDeep("Tooltip")!)
+        .GetAllInChildren<Label>().Single(label => label.PlainText.Any(char.IsDigit)).PlainText;
+
     [Fact]
     public void OpenedOnARowItShowsWithoutAnimatingOrGranting()
     {

@@ -31,6 +31,12 @@ public sealed partial class TrophiesUnlockSelection : WidgetBehaviour
 
     readonly List<TrophiesUnlockRewardItem> m_rewards = [];
     bool m_checkFeaturesUnlock;
+
+    /// <summary>The trophies that the marker stands for once a climb has ended; -1 while one runs.</summary>
+    int m_markedTrophies = -1;
+
+    /// <summary>The row that the marker stands at once a climb has ended, from which the next one sets out.</summary>
+    int m_markedRow;
     readonly ProfileWatch m_profileWatch = new();
 
     public IReadOnlyList<TrophiesUnlockRewardItem> Rewards => m_rewards;
@@ -76,6 +82,7 @@ public sealed partial class TrophiesUnlockSelection : WidgetBehaviour
     {
         Road.OnRefresh += Refresh;
         Road.ResetNewFeatureUnlockIndex();
+        m_markedTrophies = -1;
         Refresh();
         int last = Road.GetVisibleReward(Road.GetVisibleRewardCount() - 1)?.Trophies ?? 0;
         SetTrophies(Math.Min(Road.GetOldTrophies(), last));
@@ -91,6 +98,7 @@ public sealed partial class TrophiesUnlockSelection : WidgetBehaviour
     {
         Road.UpdateOldTrophies(Profile.GetTrophies());
         Road.OnRefresh -= Refresh;
+        m_markedTrophies = -1;
     }
 
     /// <summary>Builds the rows afresh, unless the visible rewards are still the rows on screen.</summary>
@@ -141,7 +149,12 @@ public sealed partial class TrophiesUnlockSelection : WidgetBehaviour
         if (count > 0)
             SetTooltipPosition(standing, m_rewards[standing].GetProgressValue());
         SetTrophies(Profile.GetTrophies());
+        (m_markedTrophies, m_markedRow) = (MarkerTarget(), standing);
     }
+
+    /// <summary>The count that a climb ends on: the player's trophies, up to those of the road's last row.</summary>
+    int MarkerTarget() => m_rewards.Count == 0 ? Profile.GetTrophies()
+        : Math.Min(Profile.GetTrophies(), m_rewards[^1].RewardConfig!.Trophies);
 
     /// <summary>The offset that puts a row in the middle of the view; the rows climb, so the last is at the top.</summary>
     float OffsetCentring(int row)
@@ -152,8 +165,13 @@ public sealed partial class TrophiesUnlockSelection : WidgetBehaviour
 
     void AnimateProgress(int index)
     {
+        m_markedTrophies = -1;
         if (m_rewards.Count == 0)
+        {
+            m_blockInput.Active = false;
+            m_markedTrophies = MarkerTarget();
             return;
+        }
         if (index < 0)
             index = Road.GetVisibleRewardIndexForThreshold(Road.GetOldTrophies());
         if (index >= m_rewards.Count)
@@ -188,6 +206,7 @@ public sealed partial class TrophiesUnlockSelection : WidgetBehaviour
         {
             m_checkFeaturesUnlock = true;
             m_blockInput.Active = false;
+            (m_markedTrophies, m_markedRow) = (count, index);
         }
         Road.UpdateOldTrophies(count);
     }
@@ -238,6 +257,12 @@ public sealed partial class TrophiesUnlockSelection : WidgetBehaviour
 
     protected override void OnUpdate()
     {
+        // Trophies that land while the road is on screen, as under a claim's popup, take the marker on from where it stands.
+        if (m_markedTrophies >= 0 && m_markedTrophies != MarkerTarget() && m_rewards.Count > 0)
+        {
+            m_blockInput.Active = true;
+            AnimateProgress(Math.Min(m_markedRow, m_rewards.Count - 1));
+        }
         if (m_checkFeaturesUnlock && !Layers.HasActivePopups() && !Profile.HasOfflineTransactions())
         {
             Road.ClaimRewards(false);
