@@ -347,6 +347,48 @@ public sealed class ChestMenuTests : PopupTest
         }
     }
 
+    /// <summary>
+    /// The coins' card counts the player's coins from what they held before the chest up by the coins on the card, however
+    /// the count is cut short; what the chest paid for surplus weapon cards comes on a card of its own at the end.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 0)]
+    [InlineData(false, 100)]
+    [InlineData(true, 100)]
+    public void TheCoinsCardCountsUpByItsOwnCoins(bool skipMidCount, int surplusCoins)
+    {
+        Profile.AddSoftCurrency(1_277 - Profile.GetSoftCurrency());
+        var result = new Gacha.ChestResult
+        {
+            chest_type = Gacha.ChestType.Rare,
+            soft_currency = 42,
+            extra_soft_currency = surplusCoins,
+            items =
+            [
+                new Gacha.ChestPart { partType = Armory.AttributeType.BA_Zoom, rarity = Armory.RarityType.Common, count = 2 },
+            ],
+        };
+        ChestGrant.GrantChestResult(result);
+        var popup = Open<GachaPopup>(Layers.Popup.MM_Gacha, GachaPopup.Path);
+        popup.Init(result, withMysteryReward: false);
+        var coins = (CurrencyCard)popup.Elements[0].card;
+        string Total() => coins.Node.GetAllInChildren<Label>(includeHidden: true)
+            .Single(label => label.PlainText.Contains('1') && !label.PlainText.StartsWith('x')).PlainText;
+
+        for (int i = 0; i < 400 && popup.CurrentState != GachaPopup.State.CardProgress; i++)
+            Host.Step();
+        Assert.Equal(Utils.Formatting.GetCurrencyMultiplier(1_277), Total());
+        if (skipMidCount)
+        {
+            Host.Run(0.1f);
+            popup.SkipButton();
+        }
+        for (int i = 0; i < 400 && popup.CurrentState != GachaPopup.State.CardShow; i++)
+            Host.Step();
+        Assert.Equal(Utils.Formatting.GetCurrencyMultiplier(1_277 + 42), Total());
+    }
+
     [Fact]
     public void TheRevealEndsInTheGridAndTheBackKeyThenClaims()
     {

@@ -203,7 +203,7 @@ public sealed partial class GachaPopup
         switch (element.card)
         {
             case CurrencyCard currency:
-                currency.SetProgress(Between(CurrencyBalance(currency.GetCurrencyType())));
+                currency.SetProgress(Between(CurrencyBalance(currency.GetCurrencyType()) - SurplusPaidIn(currency)));
                 break;
             case PartCard part:
                 int parts = Between(Profile.GetPartCurrency(part.GetAttributeType(), part.GetRarityType()));
@@ -261,6 +261,17 @@ public sealed partial class GachaPopup
         }
         return false;
     }
+
+    /// <summary>
+    /// What the chest paid in a currency card's kind for surplus weapon cards: granted with the rest, but shown on cards of
+    /// its own at the end, so that the card counts from the player's amount before the chest up by its own count alone.
+    /// </summary>
+    long SurplusPaidIn(CurrencyCard card) => m_isPreviewState ? card.GetCurrencyType() switch
+    {
+        CurrencyCard.CurrencyType.Soft => m_Result.extra_soft_currency,
+        CurrencyCard.CurrencyType.Hard => m_Result.extra_hard_currency,
+        _ => 0,
+    } : 0;
 
     static long CurrencyBalance(CurrencyCard.CurrencyType kind) => kind switch
     {
