@@ -145,11 +145,40 @@ public sealed class ProfileInventoryTests : ProfileTest
         Profile.EquipIngameCollectiblePerk(new Perks.SerializedPerk { Type = perk, Tier = 1 });
         Profile.EquipIngameSurvivalPerk(perk);
         Profile.EquipIngameSurvivalPerk(perk);
-        Profile.SetWeaponPerk("rifle", perk, tier: 1);
+        string rifle = RifleWithAllStars();
+        Profile.SetWeaponPerk(rifle, perk, tier: 1);
 
         Assert.Equal(Perks.Instance.GetValue(perk, 1) + Perks.Instance.GetValue(perk, 0), Profile.GetIngamePerkValue(perk));
-        Assert.Equal(Perks.Instance.GetValue(perk, 1), Profile.GetIngamePerkValue(perk, "rifle"));
+        Assert.Equal(Perks.Instance.GetValue(perk, 1), Profile.GetIngamePerkValue(perk, rifle));
         Assert.Equal(2, Profile.GetIngameEquippedPerkCount(perk));
+    }
+
+    /// <summary>
+    /// A weapon's perk counts in a match only once the weapon has all its stars, as its screen says, whatever its record
+    /// holds: a record below them, as an older profile may keep, gives the match no perk and no badge.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void AWeaponsPerkCountsInAMatchOnlyWithAllItsStars(int stars, bool counts)
+    {
+        const Perks.Type perk = Perks.Type.ExtraSAPower;
+        string rifle = RifleWithAllStars(stars);
+        Profile.SetWeaponPerk(rifle, perk, tier: 1);
+
+        Assert.Equal(counts ? perk : Perks.Type.None, Profile.GetWeaponPerk(rifle, inGame: true).Perk);
+        Assert.Equal(counts ? Perks.Instance.GetValue(perk, 1) : 0, Profile.GetIngamePerkValue(perk, rifle));
+        Assert.Equal(perk, Profile.GetWeaponPerk(rifle, inGame: false).Perk);
+    }
+
+    /// <summary>The starting rifle, raised to a number of stars: all of them unless told.</summary>
+    static string RifleWithAllStars(int stars = Armory.WEAPONS_LEVEL_COUNT)
+    {
+        const Armory.CaliberType caliber = Armory.CaliberType.BA_ShortRange;
+        string rifle = Profile.GetEquippedWeapon(caliber);
+        Profile.ForceSetWeaponLevel(caliber, rifle, stars, 0);
+        return rifle;
     }
 
     [Fact]

@@ -11,9 +11,32 @@ public partial class PlayerProfile
         return data == null ? (Perks.Type.None, 0) : (data.perkType, data.perkTier);
     }
 
-    /// <summary>The weapon's perk in the running match: none while an event imposes its own weapon.</summary>
+    /// <summary>
+    /// The weapon's perk in the running match: none while an event imposes its own weapon, and none before the weapon has
+    /// all its stars, as its screen tells, whatever the record holds.
+    /// </summary>
     public WeaponPerkData? GetIngameWeaponPerkData(string? id) =>
-        id == null || TLEManager.HasCustomWeapon() ? null : m_weaponPerkMap.GetValueOrDefault(id);
+        id == null || TLEManager.HasCustomWeapon() || m_weaponPerkMap.GetValueOrDefault(id) is not { } data || !HasAllStars(id)
+            ? null
+            : data;
+
+    /// <summary>
+    /// Whether a weapon, as it is played or else as it is owned, has its last star, which earns a perk. Asked for at every
+    /// shot, so it allocates nothing.
+    /// </summary>
+    bool HasAllStars(string id)
+    {
+        int stars = Armory.Instance.GetConfig().WeaponAttributesCapping.Length;
+        for (var caliber = (Armory.CaliberType)0; caliber < Armory.CaliberType.Length; caliber++)
+        {
+            var weapon = GetGameplayWeapon(caliber) is { } played && played.weaponKey == id
+                ? played.weaponData
+                : GetWeaponDataFromInventory(caliber, id);
+            if (weapon is not null)
+                return weapon.level >= stars;
+        }
+        return false;
+    }
 
     public void SetWeaponPerk(string id, Perks.Type perk, int tier)
     {
