@@ -80,8 +80,8 @@ public static class ArenaPictures
     static long s_collectedAfter = -1;
     static double s_askedAt;
 
-    static IEnumerable<string> Names => Enumerable.Range(0, ArenaScenery.Count)
-        .Select(NameOf).SelectMany(name => (string[])[name, name + BigSuffix]);
+    static IEnumerable<string> Names => Enumerable.Range(0, ArenaScenery.Count).Select(NameOf).Concat(Enum.GetNames<Venue>())
+        .SelectMany(name => (string[])[name, name + BigSuffix]);
 
     /// <summary>The pictures photographed since the start, rather than read from the data folder.</summary>
     public static int Photographed { get; private set; }
@@ -123,10 +123,16 @@ public static class ArenaPictures
     /// <summary>The tall picture behind the card of an arena counted from 0.</summary>
     public static string Background(int arena) => Folder + NameOf(arena) + BigSuffix;
 
+    /// <summary>The card picture of a place off the trophy road, as a mode's card shows where it is played.</summary>
+    public static string Card(Venue venue) => Folder + venue;
+
     static string NameOf(int arena) => arena == ArenaScenery.Count - 1 ? HallOfFame : $"{arena + 1:00}";
 
-    static int ArenaOf(string name) => name.StartsWith(HallOfFame, StringComparison.Ordinal)
-        ? ArenaScenery.Count - 1
+    /// <summary>The place of a picture's name, as <see cref="ArenaScenery.PlaceOf"/> numbers it.</summary>
+    static int ArenaOf(string name) =>
+        name.StartsWith(HallOfFame, StringComparison.Ordinal) ? ArenaScenery.Count - 1
+        : Enum.GetNames<Venue>().Contains(name.Replace(BigSuffix, ""))
+            ? ArenaScenery.PlaceOf(Enum.Parse<Venue>(name.Replace(BigSuffix, "")))
         : int.Parse(name[..2], System.Globalization.CultureInfo.InvariantCulture) - 1;
 
     [Resource(Folder + "*", Names = nameof(Names))]

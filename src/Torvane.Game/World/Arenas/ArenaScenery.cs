@@ -33,14 +33,22 @@ public sealed class ArenaScenery : Behaviour
     /// <summary>The scenery of an arena, counted from 0, with this behaviour on its root. It is not spawned yet.</summary>
     public static Node Build(int arena) => Build(ArenaRecipes.All[Math.Clamp(arena, 0, Count - 1)], arena);
 
+    /// <summary>A place by its number: the arenas from 0, then the places off the trophy road, in their order.</summary>
+    public static int PlaceOf(Venue venue) => Count + (int)venue;
+
+    static ArenaRecipe RecipeOf(int place) => place >= Count && place - Count < ArenaRecipes.Venues.Length
+        ? ArenaRecipes.Venues[place - Count]
+        : ArenaRecipes.All[Math.Clamp(place, 0, Count - 1)];
+
     /// <summary>
     /// The arena's sky over its bare ground, with this behaviour on its root: the mown field down the middle and the wild land,
     /// or the water, round it, out to the haze. A picture of the arena shows it, from the same camera, while the whole scenery
     /// is built.
     /// </summary>
+    /// <param name="arena">The place, as <see cref="PlaceOf"/> numbers it.</param>
     public static Node StandIn(int arena)
     {
-        var recipe = ArenaRecipes.All[Math.Clamp(arena, 0, Count - 1)];
+        var recipe = RecipeOf(arena);
         var scenery = new ArenaScenery(recipe);
         const float far = 1500, deck = 20, field = 12.5f;
         var ground = new MeshBuilder()
@@ -54,7 +62,7 @@ public sealed class ArenaScenery : Behaviour
     }
 
     /// <summary>The scenery of a place off the trophy road, with this behaviour on its root. It is not spawned yet.</summary>
-    public static Node Build(Venue venue) => Build(ArenaRecipes.Venues[(int)venue], Count + (int)venue);
+    public static Node Build(Venue venue) => Build(ArenaRecipes.Venues[(int)venue], PlaceOf(venue));
 
     static Node Build(ArenaRecipe recipe, int seed) => Building(recipe, seed).Last()!;
 
@@ -70,7 +78,7 @@ public sealed class ArenaScenery : Behaviour
     public static async Task<Node> BuildInPieces(int arena, Func<Task> between, bool seasons = true)
     {
         Node? scenery = null;
-        foreach (var piece in Building(ArenaRecipes.All[Math.Clamp(arena, 0, Count - 1)], arena, seasons))
+        foreach (var piece in Building(RecipeOf(arena), arena, seasons))
         {
             if ((scenery = piece) is null)
                 await between();

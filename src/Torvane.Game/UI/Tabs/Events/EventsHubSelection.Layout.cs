@@ -34,7 +34,8 @@ public sealed partial class EventsHubSelection
                     MatchTypeButton.Create(out m_huntingButton, "arenas/cards/06").Named("Hunting"),
                     MatchTypeButton.Create(out m_scoreAttackButton, "arenas/cards/03").Named("ScoreAttack"),
                     MatchTypeButton.Create(out m_blackjackButton, "arenas/cards/07").Named("Blackjack"),
-                    MatchTypeButton.Create(out m_uaMinigameButton, "arenas/cards/08").Named("UAMinigame")),
+                    MatchTypeButton.Create(out m_uaMinigameButton, World.ArenaPictures.Card(World.Venue.SaltFlats))
+                        .Named("UAMinigame")),
                 ClubsInterface.Create(out _).Wide(2 * MatchTypeButton.CardSize.X + Kit.Gap),
                 Kit.Space(96)).Gap(Kit.Gap).Align(Anchor.Top), m_scrollRect = new ScrollView())),
         Kit.Icon("kit/chevron", 72).Turned(-90).Named("MoreBelow").At(Anchor.Bottom, 0, INDICATOR_REST)

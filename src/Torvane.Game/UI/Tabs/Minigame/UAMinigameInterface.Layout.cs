@@ -24,7 +24,8 @@ public sealed partial class UAMinigameInterface
     Widget Layout() => Kit.Layer(
         Kit.Backdrop(Tone.Blue),
         Kit.Column(
-            EventBanner.Create(World.ArenaPictures.Card(7), "icons/rounds/TieBreaker", out m_title, out m_entryEndsTimer),
+            EventBanner.Create(World.ArenaPictures.Card(World.Venue.SaltFlats), "icons/rounds/TieBreaker", out m_title,
+                out m_entryEndsTimer),
             Kit.Label(out m_description, TextStyle.Body.Wrapping).Named("Description"),
             Kit.Panel(
                 Kit.Row(
