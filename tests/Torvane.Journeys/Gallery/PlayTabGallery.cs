@@ -30,6 +30,29 @@ static class PlayTabGallery
         profile.SetName(SampleNames.Player);
     }
 
+    /// <summary>
+    /// The modes and the events tab as a newcomer finds them, a few wins in: the timed events wait for their trophies, while
+    /// the glass minigame is open from the start, and each card says which it is.
+    /// </summary>
+    [Gallery("modes-newcomer")]
+    static async Task ModesOfANewcomer(Player player)
+    {
+        await player.StartInMenu();
+        var profile = PlayerProfile.Instance;
+        profile.SetName(SampleNames.Player);
+        foreach (var tutorial in Enum.GetValues<TutorialType>())
+            TutorialManager.MarkTutorialDoneInProfile(tutorial);
+        profile.IncWins(0);
+        profile.IncWins(0);
+        profile.AddTrophies(0, 20);
+        await player.GoHome();
+        await player.Tap("Play", on: nameof(MainSelection));
+        await player.Sees("Arena", on: nameof(MatchTypeSelection));
+        await player.Shot("match-types-newcomer", after: 0.5f);
+        await player.OpenEventsTab();
+        await player.Shot("events-hub-newcomer", after: 1.5f);
+    }
+
     [Gallery("play-arenas")]
     static async Task Arenas(Player player)
     {

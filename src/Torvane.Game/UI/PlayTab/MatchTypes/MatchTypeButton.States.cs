@@ -158,7 +158,8 @@ public sealed partial class MatchTypeButton
         if (!TrophySwitch)
             ShowArenaOrMatchesLock(events.GetMinArenaUnlocked(), events.GetUnlockedMatches());
         else
-            ShowTrophyLockOrComingSoon(events.GetUnlockedTrophies());
+            // The glass minigame is open from the start: the lock names what it counts, the timed events.
+            ShowTrophyLockOrComingSoon(events.GetUnlockedTrophies(), Str.TLE_UNLOCKS_AT_TROPHIES);
     }
 
     /// <summary>A time-limited event's state: running, upcoming, rewards to claim, completed, or what unlocks it.</summary>
@@ -265,11 +266,11 @@ public sealed partial class MatchTypeButton
             ShowLock(InfoTextType.PROGRESS_REQUIRED, PlayMore(matches, arena), SortingIndex.ARENA_LOCKED);
     }
 
-    void ShowTrophyLockOrComingSoon(int trophies)
+    void ShowTrophyLockOrComingSoon(int trophies, Str unlocks = Str.UNLOCKS_AT_TROPHIES)
     {
         if (Profile.GetMaxTrophies() < trophies)
             ShowLock(InfoTextType.ARENA_LOCKED,
-                Strings.Format(Str.UNLOCKS_AT_TROPHIES, Formatting.GetStringWithDecimalSeparator(trophies)),
+                Strings.Format(unlocks, Formatting.GetStringWithDecimalSeparator(trophies)),
                 SortingIndex.ARENA_LOCKED);
         else
             ShowComingSoon();
