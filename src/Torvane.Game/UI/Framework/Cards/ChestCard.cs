@@ -7,18 +7,28 @@ public sealed class ChestCard() : ItemCard(CardType.Chest)
 {
     public enum DisplayType { Info, Offer, GachaPreview, GachaOverview }
 
+    [Wired] Label m_arenaText;
     Gacha.ChestType m_chestType = Gacha.ChestType.Length;
     int m_arenaId;
 
+    /// <summary>
+    /// A card of its full size or larger names the chest, as every other card names its item, and writes the arena or stage
+    /// whose contents it holds under it: a reward's popup, which shows no kind above its cards, names the chest and not only
+    /// its arena. A smaller card, as a day of the daily login, has room at the least size of type for the arena alone, as
+    /// "Серебряный сундук" shows; the chest's picture and the kind above it, where that shows, tell which chest it is.
+    /// </summary>
     public void SetDefinition(Gacha.ChestType chestType, int arenaId, DisplayType displayType)
     {
         (m_chestType, m_arenaId) = (chestType, arenaId);
         m_background.Sprite = Kit.CardFrame(Armory.RarityType.Rare);
-        m_titleText.Text = TitleCased(Gacha.GetChestText(chestType));
         m_image.Sprite = ChestAtlas.Instance.GetClosedChestSprite(chestType);
-        m_nameText.Text = TitleCased(chestType == Gacha.ChestType.Survival
+        string name = TitleCased(Gacha.GetChestText(chestType));
+        string arena = TitleCased(chestType == Gacha.ChestType.Survival
             ? Strings.FormatNumbered(Str.SURVIVAL_STAGE_COUNT, arenaId + 1)
             : Strings.Format(Str.CARD_ARENA, arenaId + 1));
+        bool namesTheChest = FaceScale >= 1;
+        (m_titleText.Text, m_nameText.Text, m_arenaText.Text) = namesTheChest ? ("", name, arena) : (name, arena, "");
+        m_arenaText.Node.Active = namesTheChest;
         m_bottomCountText.Node.Active = displayType is DisplayType.Offer or DisplayType.GachaPreview;
 
         bool explains = displayType != DisplayType.Info && InfoPopups.IsInMainMenu && InfoPopups.Has<Tabs.ChestInfoPopup>();
@@ -28,4 +38,11 @@ public sealed class ChestCard() : ItemCard(CardType.Chest)
     public Gacha.ChestType GetChestType() => m_chestType;
 
     public int GetArenaId() => m_arenaId;
+
+    /// <summary>The arena's line, in the muted colour of a detail, between the chest and its count.</summary>
+    protected override IEnumerable<Widget> Extras() =>
+    [
+        Kit.Label(out m_arenaText, TextStyle.Tag.Sized(Legible(32)).Colored(Palette.Muted) with { MinSize = 24 })
+            .Wide(NaturalSize.X - 2 * NAME_INSET).Named("Arena"),
+    ];
 }
