@@ -195,12 +195,7 @@ public sealed class ChestMenuTests : PopupTest
     [InlineData(Gacha.ChestType.Epic, true)]
     public void OnlyAChestThatTakesTimeIsSoldToOpenNow(Gacha.ChestType chest, bool sold)
     {
-        Profile.SetUnlockedArenas(1);
-        Profile.AddChestOverFreeSlot(chest, 0, 0);
-        var slot = Slot(0);
-        var popup = Open<ChestSlotPopup>(Layers.Popup.MM_ChestCard, ChestSlotPopup.Path);
-        popup.Init(slot, slot.OnVideoWatchedCallback);
-        Host.Step();
+        var (popup, slot) = PopupOfAChest(chest, cycle: 0);
 
         Assert.Equal(ChestSlotPopup.Type.StartUnlock, popup.CurrentType);
         Assert.Equal(!sold, slot.UnlocksAtOnce());
@@ -246,6 +241,45 @@ public sealed class ChestMenuTests : PopupTest
 
         PassCatalogueArrival.SellsThePacksOfTheCatalogueAsItIsWhenPressed(Host, popup.BattlepassButton);
     }
+
+    /// <summary>
+    /// A chest of one name and arena lists the same coins and tokens in its slot's popup as in its information popup, which
+    /// the trophy road, the rewards and the shop open: a silver chest of the first arena reads alike wherever it is shown.
+    /// </summary>
+    [Theory]
+    [InlineData(Gacha.ChestType.Rare)]
+    [InlineData(Gacha.ChestType.Legendary)]
+    public void AChestListsTheSameContentsInItsSlotAndInItsInformation(Gacha.ChestType type)
+    {
+        var figuresInSlot = ShownFigures(PopupOfAChest(type, cycle: 1).Popup);
+        var info = Open<ChestInfoPopup>(InfoPopups.CardInfoSlot, ChestInfoPopup.Path);
+        info.Init(type, 0, null, 1, 0);
+        Host.Step();
+
+        var chest = Gacha.Instance.GetChestDescription(type, 0);
+        var expected = new[]
+        {
+            ChestInfoPopup.Range(chest.soft_currency_min, chest.soft_currency_max),
+            ChestInfoPopup.Range(chest.hard_currency_min, chest.hard_currency_max),
+        }.Take(chest.hard_currency_max > 0 ? 2 : 1);
+        Assert.All(expected, figure => Assert.Contains(figure, figuresInSlot));
+        Assert.All(expected, figure => Assert.Contains(figure, ShownFigures(info)));
+    }
+
+    /// <summary>The first slot, holding a chest of the first arena, and its popup.</summary>
+    (ChestSlotPopup Popup, ChestSlot Slot) PopupOfAChest(Gacha.ChestType type, int cycle)
+    {
+        Profile.SetUnlockedArenas(1);
+        Profile.AddChestOverFreeSlot(type, 0, cycle);
+        var slot = Slot(0);
+        var popup = Open<ChestSlotPopup>(Layers.Popup.MM_ChestCard, ChestSlotPopup.Path);
+        popup.Init(slot, slot.OnVideoWatchedCallback);
+        Host.Step();
+        return (popup, slot);
+    }
+
+    static List<string> ShownFigures(WidgetBehaviour popup) => [.. popup.Node.GetAllInChildren<Label>()
+        .Where(label => label.Node.IsShown && label.PlainText.Any(char.IsDigit)).Select(label => label.PlainText)];
 
     [Fact]
     public void AnotherChestsPopupTurnsIntoStartUnlockOnceThatChestIsOpened()

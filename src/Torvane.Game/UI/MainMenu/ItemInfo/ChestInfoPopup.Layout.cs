@@ -19,6 +19,9 @@ public partial class ChestInfoPopup
     [Wired] protected Widget m_genericChestRewards;
     [Wired] protected Label m_scText;
     [Wired] protected Label m_scRangeValueText;
+    [Wired] protected Widget m_hcRow;
+    [Wired] protected Label m_hcText;
+    [Wired] protected Label m_hcRangeValueText;
     [Wired] protected Label m_cardsText;
     [Wired] protected Label m_cardsValueText;
     [Wired] protected Label m_containsAtLeastText;
@@ -61,6 +64,8 @@ public partial class ChestInfoPopup
         Kit.Column(
                 Kit.ListRow(Kit.Icon(Icons.Coin, 64), Kit.Label(out m_scText, TextStyle.Name).Align(Anchor.Left).Grow(),
                     Kit.Label(out m_scRangeValueText, TextStyle.Number)),
+                Kit.ListRow(Kit.Icon(Icons.Token, 64), Kit.Label(out m_hcText, TextStyle.Name).Align(Anchor.Left).Grow(),
+                    Kit.Label(out m_hcRangeValueText, TextStyle.Number)).Named("Tokens").As(out m_hcRow),
                 Kit.ListRow(Kit.Icon(Icons.Blueprint, 64), Kit.Label(out m_cardsText, TextStyle.Name).Align(Anchor.Left).Grow(),
                     Kit.Label(out m_cardsValueText, TextStyle.Number)),
                 Kit.Label(out m_containsAtLeastText, TextStyle.Heading.Sized(44)),

@@ -7,9 +7,9 @@ using Torvane.Utils;
 namespace Torvane.UI.Tabs;
 
 /// <summary>
-/// What a chest of a type and arena holds: its coins, its cards, the guaranteed cards of its two best rarities, the league's
-/// extra cards, and a banner for a chest bonus or for the meta event's currency; a survival chest shows its coins and
-/// power-ups instead.
+/// What a chest of a type and arena holds: its coins, its tokens, its cards, the guaranteed cards of its two best rarities,
+/// the league's extra cards, and a banner for a chest bonus or for the meta event's currency; a survival chest shows its coins
+/// and power-ups instead.
 /// </summary>
 public partial class ChestInfoPopup(Layers.Popup slot) : ItemInfoPopup(slot)
 {
@@ -55,6 +55,10 @@ public partial class ChestInfoPopup(Layers.Popup slot) : ItemInfoPopup(slot)
         var chest = Gacha.Instance.GetChestDescription(chestType, arenaId);
         m_scText.Text = Strings.Get(Str.COINS);
         m_scRangeValueText.Text = Range(chest.soft_currency_min, chest.soft_currency_max);
+        // The tokens too, as the chest's slot lists them: one chest, one list of what it holds, wherever it is shown.
+        m_hcRow.Active = chest.hard_currency_max > 0;
+        m_hcText.Text = Strings.Get(Str.TOKENS);
+        m_hcRangeValueText.Text = Range(chest.hard_currency_min, chest.hard_currency_max);
         m_cardsText.Text = Strings.Get(Str.TOTAL_CARDS);
         m_cardsValueText.Text = Formatting.GetQuantityText(chest.cards);
         m_containsAtLeastText.Text = Strings.Get(Str.CONTAINS_AT_LEAST);

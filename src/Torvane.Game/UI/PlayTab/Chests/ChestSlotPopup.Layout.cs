@@ -59,7 +59,8 @@ public sealed partial class ChestSlotPopup
         m_tokensText.Text = Range(chest.hard_currency_min, chest.hard_currency_max);
     }
 
-    static string Range(int min, int max) => min == max ? $"{min}" : $"{min}-{max}";
+    /// <summary>Written as the chest's information popup writes it, so that the two read alike.</summary>
+    static string Range(int min, int max) => Tabs.ChestInfoPopup.Range(min, max);
 
     static Widget PriceButton(out ButtonCurrency button, Action onClick, ButtonStyle? style = null)
     {
