@@ -49,6 +49,29 @@ public sealed class LayersTests : PopupTest
         Assert.False(HasActivePopups());
     }
 
+    /// <summary>
+    /// Popups that stack dim the screen once: each one that another dimmed popup lies over fades away, so that no title of a
+    /// popup beneath shows through, and comes back as the one over it closes.
+    /// </summary>
+    [Fact]
+    public void APopupUnderAnotherFadesAwayAndComesBackWhenItCloses()
+    {
+        var lowest = CreatePopup(Popup.MM_Settings, SettingsPopup.Path) as Widget;
+        var middle = CreatePopup(Popup.MM_InfoHelp, InfoHelpPopup.Path) as Widget;
+        GenericMessagePopup.Show("title", "text");
+        var top = GetPopup(Popup.GenericMessage) as Widget;
+        Host.Run(1);
+        Assert.Equal((0f, 0f, 1f), (lowest!.Opacity, middle!.Opacity, top!.Opacity));
+
+        PressBack();
+        Host.Run(1);
+        Assert.Equal((0f, 1f), (lowest.Opacity, middle.Opacity));
+
+        PressBack();
+        Host.Run(1);
+        Assert.Equal(1f, lowest.Opacity);
+    }
+
     /// <summary>A challenge's banner is no popup: it takes no key, and the popup under it answers the back key.</summary>
     [Fact]
     public void ABannerLetsTheBackKeyThroughToThePopupBelow()
