@@ -6,11 +6,14 @@ public static partial class Kit
 
     public const float TitleBarHeight = 168;
 
+    /// <summary>How far a popup's title keeps from its close button.</summary>
+    const float TitleClearance = 2 * Gap;
+
     /// <summary>Covers its parent with a patterned gradient and a glow, and stops the pointer.</summary>
     public static Widget Backdrop(Tone tone = Tone.Navy)
     {
         var (top, bottom) = tone == Tone.Navy
-            ? (Color.Hex(0x1B3566), Palette.Backdrop)
+            ? (Palette.BackdropTop, Palette.Backdrop)
             : (Color.Lerp(tone.Dark, tone.Bright, 0.2f), Color.Lerp(tone.Dark, Palette.Backdrop, 0.7f).Shaded(0.8f));
         return Box(bottom).Named("Backdrop").Fill().Solid().Containing(
             Fade(top).Fill(),
@@ -76,9 +79,10 @@ public static partial class Kit
     /// <summary>A dialog's frame alone, for a <see cref="Popup"/> that has more above or below it.</summary>
     public static Widget Window(Tone tone, Caption title, Action? onClose, params IEnumerable<Widget?> children)
     {
-        // With a close button the title keeps clear of it on both sides, so that it stays centred and a long one shrinks.
+        // With a close button the title keeps clear of it on both sides, so that it stays centred and a long one shrinks; the
+        // clearance is wider than a gap, so that an outlined title that fills its room still reads apart from the button.
         const float closeInset = 16;
-        float titleInset = onClose is null ? 120 : closeInset + CloseButtonSize + Gap;
+        float titleInset = onClose is null ? 120 : closeInset + CloseButtonSize + TitleClearance;
         var header = Image(tone.Sprite("header")).Named("Header").Tall(144).Dock(Anchor.Top, offset: 13, margin: 13).Containing(
             Label(title, TextStyle.PageTitle.OutlinedFor(tone)).Fill(new Insets(titleInset, 0, titleInset, 12)),
             onClose is null ? null : CloseButton(onClose).At(Anchor.Right, -closeInset, 2));
