@@ -10,13 +10,27 @@ public sealed partial class BoosterCard
     [Wired] Label m_actionText;
     [Wired] Widget m_equipHand;
 
+    [Wired] Widget m_actionRoom;
+
     /// <summary>The room that the action's word leaves at each rounded end of its button.</summary>
     const float ACTION_END = 24;
+
+    /// <summary>The action's height, and how far its middle lies below the card's lower edge.</summary>
+    const float ACTION_HEIGHT = 84, ACTION_DROP = 14;
+
+    /// <summary>
+    /// What the card keeps free above its foot while the action shows: the part of the button that lies over the card, less the
+    /// card's own padding, and a gap, so that the count ("Tienes: 0") stands clear above the button.
+    /// </summary>
+    static float ActionRoom => ACTION_HEIGHT / 2 - ACTION_DROP - Kit.CardPadding.Bottom + Kit.Gap;
+
+    protected override Widget FootRoom() => Kit.Space(ActionRoom).As(out m_actionRoom);
 
     // The action is a face of the card's own tap; it hangs below the card, so it takes the tap there too. Its word keeps
     // clear of the button's rounded ends, so that a long one, such as "EQUIPAGGIA", shrinks rather than runs over them.
     protected override Widget Layout() => base.Layout().Containing(
-        Kit.Image(out m_action).Sized(NaturalSize.X - Kit.TightGap, 84).Over(Anchor.Bottom, 0, -14).Clickable(OnClick).Containing(
+        Kit.Image(out m_action).Sized(NaturalSize.X - Kit.TightGap, ACTION_HEIGHT).Over(Anchor.Bottom, 0, -ACTION_DROP)
+            .Clickable(OnClick).Containing(
             Kit.Row(Kit.Icon(Icons.Token, 52).As(out m_priceIcon),
                 Kit.Label(out m_actionText, TextStyle.Tag.Sized(Legible(40)) with { MinSize = 24 }))
                 .Gap(6).Fill(new Insets(ACTION_END, 4, ACTION_END, 16)),
@@ -64,7 +78,7 @@ public sealed partial class BoosterCard
             DisplayType.FindingOpponent => (Tone.Blue, Strings.Get(Str.CHOOSE_BOOSTER)),
             _ => (Tone.Grey, null),
         };
-        m_action.Node.Active = action.Text is not null;
+        m_action.Node.Active = m_actionRoom.Active = action.Text is not null;
         m_action.Show(action.Tone.Sprite("button"));
         m_actionText.Text = action.Text;
         m_priceIcon.Active = m_displayType == DisplayType.InstantBuy;

@@ -93,6 +93,9 @@ public abstract class ItemCard(GenericCard.CardType cardType, Str title = Str.UN
     /// <summary>What a kind of card adds: pieces in the flow go below the picture, and floating ones over the card.</summary>
     protected virtual IEnumerable<Widget> Extras() => [];
 
+    /// <summary>Room at the card's foot, below the count, for what a kind of card hangs over its lower edge.</summary>
+    protected virtual Widget? FootRoom() => null;
+
     /// <summary>The count's size at the card's natural size, and the height of its place there.</summary>
     const float COUNT_SIZE = 44, COUNT_ROOM = 48;
 
@@ -105,6 +108,7 @@ public abstract class ItemCard(GenericCard.CardType cardType, Str title = Str.UN
         Kit.Label(out m_countText, TextStyle.Number.Sized(Legible(COUNT_SIZE)) with { MinSize = 24 })
             .Tall(Legible(COUNT_SIZE) * COUNT_ROOM / COUNT_SIZE).Wide(NaturalSize.X - 2 * NAME_INSET),
         Kit.Bar(out m_progressBar, out m_progressText, Tone.Blue, 48, drawnAt: TextScale).Hidden(),
+        FootRoom(),
         Shade(out m_overlay),
         Kit.Tag("", Tone.Green, TextScale).As(out m_indicatorText).AtMost(width: NaturalSize.X).Over(Anchor.Top, 0, 10).Hidden(),
         Kit.Column(
