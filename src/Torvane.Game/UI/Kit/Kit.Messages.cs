@@ -23,14 +23,21 @@ public static partial class Kit
         Stack(Glow(tone.Bright.WithAlpha(0.45f), 460), Image(tone.Sprite("disc")).Sized(216)
             .Containing(Icon(glyph, 132).At(Anchor.Center, 0, 8))).Named("Emblem").Tall(228);
 
-    /// <summary>A wide button of a menu: a glyph and a caption, which takes two lines where one would set it too small.</summary>
+    /// <summary>
+    /// A wide button of a menu: a glyph and a caption, which takes two lines where one would set it too small. The caption has
+    /// the button's height but for the lip at its foot, lines set close, and all the width that the glyph and the rounded
+    /// ends leave, so that two lines ("CÓDIGO DE / REGALO") stand as large as one line on the button beside them.
+    /// </summary>
     public static Widget MenuButton(string glyph, Caption caption, Action? onClick, Tone tone = Tone.Blue)
     {
         var style = new ButtonStyle(tone, 120, 0, 44);
-        var lettering = style.Lettering.Wrapping with { LineHeight = 0.95f };
-        return Button(style, onClick, Icon(glyph, 60), Label(caption.Text, lettering).Grow()).Hug(false)
-            .Named(caption.Name ?? NameOf(onClick) ?? "Button");
+        var lettering = style.Lettering.Wrapping with { LineHeight = 0.86f };
+        return Button(style, onClick, Icon(glyph, 52), Label(caption.Text, lettering).Grow()).Gap(8).Hug(false)
+            .Pad(new Insets(MenuButtonEnd, 2, MenuButtonEnd, 12)).Named(caption.Name ?? NameOf(onClick) ?? "Button");
     }
+
+    /// <summary>The room at each rounded end of a menu button.</summary>
+    const float MenuButtonEnd = 18;
 
     /// <summary>Wires a dialog's close button, for one that may have to hide it.</summary>
     public static Widget WithCloseButton(this Widget dialog, out Widget button)
