@@ -11,7 +11,8 @@ public sealed partial class ShopTab
     [Template(Path)]
     Widget Layout() => Kit.Page(Str.BUTTON_SHOP, onBack: null,
             Kit.Row().Gap(Kit.TightGap).Named("ShopTabs").As(out m_shopTabContent),
-            Kit.Scroll(Kit.Column().Gap(Kit.Gap).Pad(new Insets(0, Kit.Gap, 0, 3 * Kit.Gap)).Named("Groups").As(out m_content))
+            Kit.ScrollOnBackdrop(
+                    Kit.Column().Gap(Kit.Gap).Pad(new Insets(0, Kit.Gap, 0, 3 * Kit.Gap)).Named("Groups").As(out m_content))
                 .As(out m_scrollView))
         .Named(nameof(ShopTab)).With(this);
 }

@@ -47,15 +47,36 @@ public static partial class Kit
         (view ??= new ScrollView()).Around(content).Grow().Containing(ScrollIndicator.For(view));
 
     /// <summary>
-    /// A <see cref="Scroll"/> that lies on the screen's backdrop and melts into it at its foot, so that a line which the edge
-    /// cuts leaves no sliver of its letters floating over the backdrop.
+    /// A <see cref="Scroll"/> that lies on the screen's backdrop and melts into it at its foot and, once scrolled, at its head
+    /// too, so that a line or a ribbon which an edge cuts leaves no sliver floating over the backdrop, as under a screen's
+    /// tabs.
     /// </summary>
-    public static Widget ScrollOnBackdrop(Widget content, ScrollView? view = null) =>
-        (view ??= new ScrollView()).Around(content).Grow().Containing(
+    /// <param name="headAt">How far down the screen the list's head lies, as a share of its height: the backdrop's colour
+    /// there.</param>
+    public static Widget ScrollOnBackdrop(Widget content, ScrollView? view = null, float headAt = 0.15f)
+    {
+        view ??= new ScrollView();
+        var headColor = Color.Lerp(Palette.BackdropTop, Palette.Backdrop, headAt);
+        var head = Layer(Box(headColor).Dock(Anchor.Top).Tall(ScrollFootSolid),
+                Fade(headColor).Fill(new Insets(0, ScrollFootSolid, 0, 0)))
+            .Named("Head").Dock(Anchor.Top).Tall(ScrollFootFade).Hidden();
+        var scrollView = view;
+        view.Scrolled += _ => ShowHead(head, scrollView.Offset);
+        return view.Around(content).Grow().Containing(
             Layer(Fade(Palette.Backdrop).Fill(new Insets(0, 0, 0, ScrollFootSolid)).Turned(180),
                     Box(Palette.Backdrop).Dock(Anchor.Bottom).Tall(ScrollFootSolid))
                 .Named("Foot").Dock(Anchor.Bottom).Tall(ScrollFootFade),
+            head,
             ScrollIndicator.For(view));
+    }
+
+    /// <summary>The head comes in as the list leaves its start, so that a list at rest shows its first row whole.</summary>
+    static void ShowHead(Widget head, float offset)
+    {
+        float shown = Maths.Clamp01(offset / ScrollFootFade);
+        head.Active = shown > 0;
+        head.Opacity = shown;
+    }
 
     /// <summary>How far up from its foot a list on the backdrop fades into it, and how much of that is wholly hidden.</summary>
     const float ScrollFootFade = 84, ScrollFootSolid = 18;

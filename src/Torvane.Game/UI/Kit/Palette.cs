@@ -12,7 +12,9 @@ public static class Palette
     /// <summary>Outlines, and text on a light surface.</summary>
     public static readonly Color Ink = Color.Hex(0x0A1530);
 
-    public static readonly Color Backdrop = Color.Hex(0x0E1A33);
+    /// <summary>The backdrop's foot, and its head, between which it shades.</summary>
+    public static readonly Color Backdrop = Color.Hex(0x0E1A33), BackdropTop = Color.Hex(0x1B3566);
+
     public static readonly Color Panel = Color.Hex(0x22407A);
     public static readonly Color Inset = Color.Hex(0x152A52);
     public static readonly Color Rim = Color.Hex(0x4F7FD0);
