@@ -62,6 +62,25 @@ public sealed class TargetInfo : Behaviour
     /// <summary>The plate that carries both labels.</summary>
     Node? PlateNode => MultiplierText.Node.Parent;
 
+    /// <summary>
+    /// Where the plate lies in the camera's view, from (0, 0) at its lower left to (1, 1) at its upper right; none while the
+    /// plate is not shown or reaches behind the camera.
+    /// </summary>
+    public Rect? PlateInView(Camera camera)
+    {
+        if (PlateNode is not { IsShown: true } plate)
+            return null;
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in s_plateCorners)
+        {
+            var seen = camera.WorldToViewport(plate.ToWorld(corner));
+            if (seen.Z <= 0)
+                return null;
+            (low, high) = (Vector2.Min(low, seen.XY), Vector2.Max(high, seen.XY));
+        }
+        return Rect.FromCorners(low, high);
+    }
+
     public void SetMultiplierText(string text) => MultiplierText.Text = text;
 
     public void SetAnimationWait1Time(float seconds) => wait1Time = seconds;

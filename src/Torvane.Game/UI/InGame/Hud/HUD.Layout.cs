@@ -120,8 +120,8 @@ public sealed partial class HUD
         Part("UI/IGMenu/FloatingNumber", out m_missAnimation).At(Anchor.Center, 0, MissTextY),
         Part("UI/IGMenu/HitScore", out m_hitScore).Hidden(),
         // Half the narrowest screen wide, since the message doubles in size as it fades out.
-        Spot(0, -520).As(out m_congratsCanvas).Hidden().Containing(
-            Kit.Label(out m_congratsText, s_congratsLettering).Sized(480, 150).At(Anchor.Center)),
+        Spot(0, CongratsSpotY).As(out m_congratsCanvas).Hidden().Containing(
+            Kit.Label(out m_congratsText, s_congratsLettering).Sized(CongratsWidth, CongratsHeight).At(Anchor.Center)),
     ]);
 
     Widget FloatingNumber()

@@ -1,3 +1,4 @@
+using Torvane.Gameplay.Level;
 using Torvane.Gameplay.Weapons;
 using Torvane.Managers.Gameplay;
 using Torvane.Utils;
@@ -12,6 +13,12 @@ public sealed partial class HUD
     const float CONGRATS_FADE_OUT_TIME = 0.35f;
     const float CONGRATS_FADE_OUT_POSY = 100;
     const float CongratsRestY = 4;
+
+    /// <summary>Where the message's spot lies below the screen's middle, and the box that its text is set in.</summary>
+    const float CongratsSpotY = -520, CongratsWidth = 480, CongratsHeight = 150;
+
+    /// <summary>How fast the message rises clear of a target's plate that comes into view under it, in units a second.</summary>
+    const float CongratsLiftSpeed = 2400;
 
     static readonly Lettering s_congratsLettering = TextStyle.Hero.Sized(104);
 
@@ -42,6 +49,13 @@ public sealed partial class HUD
     readonly List<SemiAutoDamage2D> m_semiAutoDamageAnimations = [];
     CongratsState m_congratsState;
     float m_congratsTimer;
+
+    /// <summary>How far the message stands above its rest, to keep clear of the plates in <see cref="m_plates"/>.</summary>
+    float m_congratsLift;
+
+    /// <summary>The targets' plates of distance and multiplier, which the camera that looks at a hit sees below the
+    /// board.</summary>
+    readonly List<TargetInfo> m_plates = [];
 
     enum CongratsState
     {
@@ -164,6 +178,12 @@ public sealed partial class HUD
     void EnterCongratsState(CongratsState state)
     {
         (m_congratsState, m_congratsTimer) = (state, 0);
+        if (state == CongratsState.FadeIn)
+        {
+            m_congratsLift = 0;
+            m_plates.Clear();
+            m_plates.AddRange(Scenes.FindAll<TargetInfo>(includeHidden: true));
+        }
         Outline(m_congratsText, state != CongratsState.FadeOut);
         m_congratsCanvas.Active = state != CongratsState.None;
         PoseCongrats();
@@ -208,7 +228,31 @@ public sealed partial class HUD
         // Drawn larger, not laid out larger: the swell passes, and the size that the text is read at is the one it rests at.
         m_congratsCanvas.DrawScale = arrived + gone;
         m_congratsCanvas.Opacity = 1 - gone;
-        m_congratsText.Widget.AnchoredPosition =
-            new Vector2(0, CongratsRestY - (1 - arrived) * CONGRATS_FADE_IN_POSY + gone * CONGRATS_FADE_OUT_POSY);
+        if (m_congratsState != CongratsState.FadeOut)
+            m_congratsLift = Maths.MoveTowards(m_congratsLift, LiftClearOfPlates(), CongratsLiftSpeed * Clock.UnscaledDeltaTime);
+        m_congratsText.Widget.AnchoredPosition = new Vector2(0,
+            CongratsRestY + m_congratsLift - (1 - arrived) * CONGRATS_FADE_IN_POSY + gone * CONGRATS_FADE_OUT_POSY);
+    }
+
+    /// <summary>
+    /// How far the message must stand above its rest for its foot to keep a gap above every plate in view under it: a plate
+    /// comes into view under the board, where the message rests, as the camera backs off from a hit low on the board.
+    /// </summary>
+    float LiftClearOfPlates()
+    {
+        if (Camera.Main is not { } camera)
+            return 0;
+        float foot = CongratsSpotY + CongratsRestY - CongratsHeight / 2, lift = 0;
+        foreach (var plate in m_plates)
+        {
+            if (!plate.IsAlive() || plate.PlateInView(camera) is not { } seen)
+                continue;
+            var middle = new Vector2(0.5f);
+            var room = Rect.FromCorners((seen.Min - middle) * Screen.Size, (seen.Max - middle) * Screen.Size);
+            bool under = room.XMax > -CongratsWidth / 2 && room.X < CongratsWidth / 2 && room.Y < foot + CongratsHeight;
+            if (under)
+                lift = Math.Max(lift, room.YMax + Kit.Gap - foot);
+        }
+        return lift;
     }
 }
