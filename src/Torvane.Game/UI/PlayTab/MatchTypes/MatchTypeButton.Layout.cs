@@ -49,6 +49,7 @@ public sealed partial class MatchTypeButton
     [Wired] Label m_progressValue;
     [Wired] Widget m_blackjackLogo;
     [Wired] Widget m_emblemArea;
+    [Wired] Widget m_footSpring;
     [Wired] Widget m_timerContainer;
     [Wired] Label m_timerText;
     [Wired] Widget m_notQualifiedContainer;
@@ -96,7 +97,7 @@ public sealed partial class MatchTypeButton
                     .Tall(EMBLEM_HEIGHT).As(out m_emblemArea),
             Kit.Label(out m_progressValue, TextStyle.Number.Golden).Tall(PROGRESS_HEIGHT).Hidden(),
             withDescription ? Kit.Column(Kit.Label(out m_buttonDescription, TextStyle.Body.Sized(36).Wrapping)).Tall(120) : null,
-            Kit.Spring(),
+            Kit.Spring().As(out m_footSpring),
             // A smaller clock and closer padding leave the longest "ends in" its room at the least size of type.
             Kit.Pill(Kit.Icon("kit/clock", 40), Kit.Label(out m_timerText, TextStyle.Name.Sized(36))).Pad(18, 0).Gap(8).Hidden()
                 .As(out m_timerContainer),

@@ -155,10 +155,19 @@ public sealed partial class MatchTypeButton : WidgetBehaviour, IComparable<Match
     }
 
     /// <summary>Shows or hides the lock, greys the ribbon, and shows the description exactly when unlocked.</summary>
+    /// <summary>
+    /// Locks the card or frees it. A locked card's notice takes the place of the description that it hides, just under the
+    /// emblem and its lock, rather than at the card's foot: a card at the foot of a list that the screen's edge cuts, as on
+    /// the events' tab, still shows what it waits for. A locked tournament has no week to count.
+    /// </summary>
     public void SetLockGroup(bool active)
     {
         SetLockGroupWithButtonDescription(active);
         m_buttonDescription?.Widget.ParentWidget?.Active = !active;
+        m_footSpring.Active = !active;
+        bool counts = m_type == MatchType.Tournament && !active;
+        m_progressValue.Widget.Active = counts;
+        m_emblemArea.Tall(counts ? EMBLEM_HEIGHT - PROGRESS_HEIGHT : EMBLEM_HEIGHT);
     }
 
     public void SetLockGroupWithButtonDescription(bool active)
