@@ -35,8 +35,8 @@ public static class TextStyle
     /// <summary>The title of a screen's title bar, of a popup's header or of a ribbon.</summary>
     public static readonly Lettering PageTitle = Title with { Capitals = true };
 
-    /// <summary>A title long enough to take two lines rather than shrink below a title's size, as in a popup's header.</summary>
-    public static readonly Lettering LongTitle = Title.Wrapping with { MinSize = 56, LineHeight = 0.95f };
+    /// <summary>A title long enough to take two lines rather than shrink far, as in a popup's header.</summary>
+    public static readonly Lettering LongTitle = Title.Wrapping with { MinSize = 50, LineHeight = 0.95f };
 
     /// <summary>The text on a button of any colour; <see cref="ButtonStyle.Lettering"/> sizes it.</summary>
     public static readonly Lettering ButtonText = Heading with { Capitals = true };
