@@ -265,7 +265,7 @@ public sealed class ShopOfferTests : PopupTest
     [Fact]
     public void AChestsInfoShowsItsTwoBestGuaranteesAndItsBonusUntilTheOfferEnds()
     {
-        var popup = Open<ChestInfoPopup>(Layers.Popup.MM_CardInfo, ChestInfoPopup.Path);
+        var popup = Open<ChestInfoPopup>(InfoPopups.CardInfoSlot, ChestInfoPopup.Path);
         var chest = Gacha.Instance.GetChestDescription(Gacha.ChestType.Legendary, 3);
         var best = Enumerable.Range(0, chest.weapons_at_least.Length).Reverse()
             .Where(r => chest.weapons_at_least[r] + chest.parts_at_least[r] >= 1).Take(2).ToList();

@@ -96,29 +96,33 @@ static class ResultsGallery
     {
         SetTheStage();
         Launch(MatchType.TLE_Blackjack);
-        Open<BlackjackEndScreenPopup>(IM_EndScreen).Init(isWin: true, [new(RoundType.Blackjack, Caliber, 21, 18, "21", "18")]);
+        Open<BlackjackEndScreenPopup>(IM_EndScreen).Init(isWin: true, [new(RoundType.Blackjack, Caliber, 21, 18, "21", "18")],
+            EventSettlement.SettleBlackjack(isWin: true, MatchFeats.Current.Tokens));
         await player.Shot("blackjack", after: 3);
         await ShowBanner(player, "blackjack");
 
         Launch(MatchType.Tournament);
-        Open<TournamentEndScreenPopup>(IM_EndScreen).Init(isWin: true, SampleRounds);
+        Open<TournamentEndScreenPopup>(IM_EndScreen)
+            .Init(isWin: true, SampleRounds, EventSettlement.SettleTournament(isWin: true, 0, 0, MatchFeats.Current.Tokens));
         await player.Shot("tournament", after: 3.5f);
         await ShowBanner(player, "tournament");
 
         Launch(MatchType.TLE_HuntingIntro);
         // The stars that the level's own score ranges give, as the match's end hands them over.
         int huntScore = 240;
+        EventSettlement.SettleHunting(HuntingIntroTLEManager.Instance, huntScore);
         Open<HuntingEndScreenPopup>(IM_EndScreen)
             .Init(stage: 0, huntScore, HuntingIntroTLEManager.Instance.GetStarsFromScore(0, huntScore));
         await player.Shot("hunting", after: 2.5f);
         await ShowBanner(player, "hunting");
 
         Launch(MatchType.UAMinigame);
-        Open<UAMinigameEndScreenPopup>(IM_EndScreen).Init(score: 8);
+        Open<UAMinigameEndScreenPopup>(IM_EndScreen).Init(score: 8, EventSettlement.SettleMinigame(score: 8));
         await player.Shot("minigame", after: 3.5f);
         await ShowBanner(player, "minigame");
 
         Launch(MatchType.TLE_Survival);
+        EventSettlement.SettleSurvival(stageFinished: false);
         Open<SurvivalEndScreenPopup>(IM_EndScreen);
         await player.Shot("survival", after: 1.5f);
         await ShowBanner(player, "survival");
@@ -130,6 +134,7 @@ static class ResultsGallery
         survival.CheatIncStage();
         survival.CheatSetEndStageWave();
         player.Expect(survival.GiveRewards(), "the last wave of a stage to pay");
+        EventSettlement.SettleSurvival(stageFinished: false);
         Open<SurvivalEndScreenPopup>(IM_EndScreen);
         await player.Shot("survival-new-best", after: 2.5f);
         await ShowBanner(player, "survival-new-best");

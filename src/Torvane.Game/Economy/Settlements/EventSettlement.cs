@@ -10,8 +10,18 @@ public static class EventSettlement
 {
     static PlayerProfile Profile => PlayerProfile.Instance;
 
-    public static void SettleBlackjack(BlackjackTLEManager.BlackjackPlayerInfo track, bool isWin, int tokens)
+    /// <summary>
+    /// A card game's match, which a win adds to the track with a life and pays <paramref name="tokens"/>. Without a hand-off
+    /// record nothing is booked.
+    /// </summary>
+    /// <returns>The number of the match that was played, from 1.</returns>
+    public static int SettleBlackjack(bool isWin, int tokens)
     {
+        var track = Profile.GetBlackjackPlayerInfo(BlackjackTLEManager.Instance.IsPremium);
+        int played = track.score + 1;
+        if (!Loadout.isValid)
+            return played;
+
         MatchProgress.Report(ChallengeType.PlayTLEMatch, ChallengeType.PlayBlackjack, ChallengeType.PlayMatch);
         MatchProgress.Report(DailyTasksManager.DailyTaskType.PlayEventMatch);
         MatchProgress.Report(DailyTasksManager.AchievementType.PlayBlackjack);
@@ -23,39 +33,40 @@ public static class EventSettlement
             Profile.AddHardCurrencyFree(tokens);
         }
         Profile.SaveJson(forceOnlineSave: true);
+        return played;
     }
 
-    /// <summary>A level of either hunting event, which keeps the level's best stars.</summary>
+    /// <summary>A level of either hunting event, which keeps the level's best stars; nothing without a hand-off record.</summary>
     public static void SettleHunting(HuntingIntroTLEManager hunt, int score)
     {
+        if (!Loadout.isValid)
+            return;
         MatchProgress.Report(ChallengeType.PlayTLEMatch, ChallengeType.PlayMatch);
         MatchProgress.Report(DailyTasksManager.DailyTaskType.PlayEventMatch);
         hunt.OnMatchEnd(score);
         Profile.SaveJson(forceOnlineSave: true);
     }
 
-    /// <summary>A survival stage finished: it counts as a win. Its progress was kept by the match.</summary>
-    public static void SettleSurvivalStage()
-    {
-        MatchProgress.Report(ChallengeType.WinTLEMatch, ChallengeType.Wins);
-        Profile.SaveJson(forceOnlineSave: true);
-    }
-
-    /// <summary>A survival run ended, finished or not.</summary>
-    public static void SettleSurvivalRun()
+    /// <summary>A survival run ended, finished or not; a stage finished counts as a win. The match kept its progress.</summary>
+    public static void SettleSurvival(bool stageFinished)
     {
         MatchProgress.Report(ChallengeType.PlayTLEMatch, ChallengeType.PlayGoalkeeper, ChallengeType.PlayMatch);
         MatchProgress.Report(DailyTasksManager.DailyTaskType.PlayEventMatch);
         MatchProgress.Report(DailyTasksManager.AchievementType.PlayGoalkeeper);
+        if (stageFinished)
+            MatchProgress.Report(ChallengeType.WinTLEMatch, ChallengeType.Wins);
         Profile.SaveJson(forceOnlineSave: true);
     }
 
     /// <summary>
     /// A tournament's match, with its <paramref name="score"/> and <paramref name="balance"/>; a win pays a chest, when one is
-    /// due and there is room for it, which this returns, and <paramref name="tokens"/>.
+    /// due and there is room for it, and <paramref name="tokens"/>. Without a hand-off record nothing is booked.
     /// </summary>
-    public static MatchChest? SettleTournament(bool isWin, int score, int balance, int tokens)
+    public static TournamentResult SettleTournament(bool isWin, int score, int balance, int tokens)
     {
+        if (!Loadout.isValid)
+            return new TournamentResult(0, 0, null, null);
+
         MatchProgress.Report(ChallengeType.PlayTournamentMatch, ChallengeType.PlayTLEMatch, ChallengeType.PlayMatch);
         MatchProgress.Report(DailyTasksManager.DailyTaskType.PlayEventMatch);
         MatchProgress.Report(DailyTasksManager.AchievementType.PlayTournament);
@@ -71,7 +82,7 @@ public static class EventSettlement
             Profile.AddHardCurrencyFree(tokens);
         }
         Profile.SaveJson();
-        return chest;
+        return new TournamentResult(score, balance, chest, isWin ? tokens : null);
     }
 
     /// <summary>Score attack has no end screen: its match is booked as it ends, with the <paramref name="score"/> made.</summary>
@@ -109,11 +120,22 @@ public static class EventSettlement
             manager.m_updateMessage = true;
     }
 
-    /// <summary>The glass minigame pays the <paramref name="coins"/> of the highest star reached, if any.</summary>
-    public static void SettleMinigame(int? coins)
+    /// <summary>
+    /// The glass minigame pays the coins of the highest star that the <paramref name="score"/> reaches, scaled to the arenas
+    /// unlocked, except in its lesson; nothing without a hand-off record.
+    /// </summary>
+    /// <returns>The coins paid, if any.</returns>
+    public static int? SettleMinigame(int score)
     {
+        if (!Loadout.isValid)
+            return null;
+
+        int? coins = Tutorials.Driver?.IsTutorialMatch() != true
+            && UAMinigameConfigManager.Instance.GetStarConfigForScore(score) is { } reached
+            ? CoinRewards.OfEntryFee(Profile.GetUnlockedArenas() - 1, reached.Coins) : null;
         if (coins is { } paid)
             Profile.AddSoftCurrency(paid);
         Profile.SaveJson();
+        return coins;
     }
 }

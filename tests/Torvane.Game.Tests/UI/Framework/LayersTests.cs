@@ -6,7 +6,7 @@ namespace Torvane.Tests;
 
 public sealed class LayersTests : PopupTest
 {
-    const string AnyTemplate = "UI/MainMenu/PendingAdPopup";
+    const string AnyTemplate = InternetConnectionMMPopup.Path;
 
     [Fact]
     public void AHigherIdLiesOnTopWhateverTheOrderAndAloneTakesTheBackKey()
@@ -97,6 +97,20 @@ public sealed class LayersTests : PopupTest
         Assert.False(first.IsAlive());
         Assert.Equal(1, GetActivePopupsCount());
         Assert.Equal(["Popup (MM_Fake) already exists!", "Popup (MM_Review) has no template \"UI/Nothing\"."], TakeErrors());
+    }
+
+    /// <summary>
+    /// A popup named into another slot than the one its type declares, where it could not close itself, opens in its own, and
+    /// the caller's fault is logged.
+    /// </summary>
+    [Fact]
+    public void APopupNamedIntoAnotherSlotOpensInItsOwn()
+    {
+        var root = CreatePopup(Popup.MM_Fake, UI.MainMenu.PendingAdPopup.Path);
+
+        Assert.False(IsPopupActive(Popup.MM_Fake));
+        Assert.Same(root, GetPopup(Popup.PendingTransaction));
+        Assert.Equal(["Popup PendingAdPopup was opened in MM_Fake, not in its own PendingTransaction."], TakeErrors());
     }
 
     [Fact]

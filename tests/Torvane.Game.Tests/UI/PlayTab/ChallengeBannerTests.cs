@@ -20,12 +20,23 @@ public sealed class ChallengeBannerTests : PopupTest
     {
         ["arena"] = (MatchType.Progression, () => Result<ArenaEndScreenPopup>(
             screen => screen.Init(true, s_rounds, ArenaSettlement.SettleMatch(true, s_rounds, default)))),
-        ["tournament"] = (MatchType.Tournament, () => Result<TournamentEndScreenPopup>(screen => screen.Init(true, s_rounds))),
+        ["tournament"] = (MatchType.Tournament, () => Result<TournamentEndScreenPopup>(
+            screen => screen.Init(true, s_rounds, EventSettlement.SettleTournament(true, 0, 0, MatchFeats.Current.Tokens)))),
         ["blackjack"] = (MatchType.TLE_Blackjack, () => Result<BlackjackEndScreenPopup>(
-            screen => screen.Init(true, [new(RoundType.Blackjack, Caliber, 21, 18, "21", "18")]))),
-        ["hunting"] = (MatchType.TLE_HuntingIntro, () => Result<HuntingEndScreenPopup>(screen => screen.Init(0, 240, 3))),
-        ["minigame"] = (MatchType.UAMinigame, () => Result<UAMinigameEndScreenPopup>(screen => screen.Init(8))),
-        ["survival"] = (MatchType.TLE_Survival, () => Result<SurvivalEndScreenPopup>(_ => { })),
+            screen => screen.Init(true, [new(RoundType.Blackjack, Caliber, 21, 18, "21", "18")],
+                EventSettlement.SettleBlackjack(true, MatchFeats.Current.Tokens)))),
+        ["hunting"] = (MatchType.TLE_HuntingIntro, () => Result<HuntingEndScreenPopup>(screen =>
+        {
+            EventSettlement.SettleHunting(HuntingIntroTLEManager.Instance, 240);
+            screen.Init(0, 240, 3);
+        })),
+        ["minigame"] = (MatchType.UAMinigame, () => Result<UAMinigameEndScreenPopup>(
+            screen => screen.Init(8, EventSettlement.SettleMinigame(8)))),
+        ["survival"] = (MatchType.TLE_Survival, () =>
+        {
+            EventSettlement.SettleSurvival(stageFinished: false);
+            return Result<SurvivalEndScreenPopup>(_ => { });
+        }),
     };
 
     /// <summary>Each screen in the narrowest window and a wide one, with a banner as it opens and once it has settled.</summary>

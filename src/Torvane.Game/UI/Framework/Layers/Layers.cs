@@ -61,17 +61,35 @@ public sealed partial class Layers : Behaviour
     public static T? Find<T>() where T : PopupBehaviour =>
         s_popups.Select(root => root.IfAlive()?.Get<T>()).FirstOrDefault(popup => popup is not null);
 
-    /// <summary>Opens a popup above those with lower ids.</summary>
+    /// <summary>
+    /// Opens a popup above those with lower ids. A popup whose behaviour declares its slot opens in that one, which alone it
+    /// can close itself from: naming another is a logged fault.
+    /// </summary>
     /// <returns>Its root; none while no scene has layers.</returns>
     public static Node? CreatePopup(Popup popup, string resPath)
     {
-        if (!Vacate(popup))
+        if (!s_selectedLayers.IsAlive())
             return null;
-        if (Templates.Find(resPath) is { } template)
-            return Occupy(popup, template.Build());
+        if (Templates.Find(resPath) is not { } template)
+        {
+            Vacate(popup);
+            GameDebug.LogError($"Popup ({NameOf(popup)}) has no template \"{resPath}\".");
+            return null;
+        }
 
-        GameDebug.LogError($"Popup ({NameOf(popup)}) has no template \"{resPath}\".");
-        return null;
+        var root = template.Build();
+        var slot = DeclaredSlot(root, popup);
+        Vacate(slot);
+        return Occupy(slot, root);
+    }
+
+    /// <summary>The slot that a popup's behaviour declares, if it has one; else the slot that the caller named.</summary>
+    static Popup DeclaredSlot(Node root, Popup named)
+    {
+        if (root.Get<PopupBehaviour>() is not { PopupSlot: var declared } popup || declared == named)
+            return named;
+        GameDebug.LogError($"Popup {popup.GetType().Name} was opened in {NameOf(named)}, not in its own {NameOf(declared)}.");
+        return declared;
     }
 
     /// <summary>Opens a popup and gives its behaviour, to be initialised.</summary>
@@ -104,7 +122,12 @@ public sealed partial class Layers : Behaviour
         // While it loaded, the scene may have gone, or a second click may have filled the slot.
         var template = Templates.Get(resPath);
         DestroyPopup(popup);
-        return s_selectedLayers.IsAlive() ? Occupy(popup, template.Build()) : null;
+        if (!s_selectedLayers.IsAlive())
+            return null;
+        var root = template.Build();
+        var slot = DeclaredSlot(root, popup);
+        DestroyPopup(slot);
+        return Occupy(slot, root);
     }
 
     public static async Task<T?> CreatePopupExAsync<T>(Popup popup, string resPath) where T : class =>

@@ -50,7 +50,7 @@ public sealed partial class InGameMenu
         AudioManager.Instance.SetEndRoundSnapshot();
     }
 
-    /// <summary>Hands the match over to the end screen of its mode, which settles it.</summary>
+    /// <summary>Settles the match by its mode and hands the result to the mode's end screen, which only shows it.</summary>
     public void GotoEndScreen(bool isWin)
     {
         // A duel server holds a client's profile only to play along; each client settles its own.
@@ -141,15 +141,17 @@ public sealed partial class InGameMenu
     static void EndHunt(HuntingIntroTLEManager hunt)
     {
         ClientManager.DestroyInstance();
-        int level = hunt.currentLevel;
-        OpenEndScreen<HuntingEndScreenPopup>()?.Init(level, PlayerScore, hunt.GetStarsFromScore(level, PlayerScore));
+        int level = hunt.currentLevel, score = PlayerScore;
+        EventSettlement.SettleHunting(hunt, score);
+        OpenEndScreen<HuntingEndScreenPopup>()?.Init(level, score, hunt.GetStarsFromScore(level, score));
         Loadout.isValid = false;
     }
 
     static void EndMinigame()
     {
         ClientManager.DestroyInstance();
-        OpenEndScreen<UAMinigameEndScreenPopup>()?.Init(PlayerScore);
+        int score = PlayerScore;
+        OpenEndScreen<UAMinigameEndScreenPopup>()?.Init(score, EventSettlement.SettleMinigame(score));
         Loadout.isValid = false;
     }
 
@@ -170,6 +172,20 @@ public sealed partial class InGameMenu
     }
 
     void OpenEndScreenOfMode(bool isWin) => Mode.End(this, isWin);
+
+    void EndTournament(bool isWin)
+    {
+        var match = GameManager.Get();
+        var result = EventSettlement.SettleTournament(
+            isWin, match?.GetTournamentScore() ?? 0, match?.GetTournamentBalance() ?? 0, MatchFeats.Current.Tokens);
+        OpenEndScreen<TournamentEndScreenPopup>()?.Init(isWin, m_roundScores, result);
+    }
+
+    void EndBlackjack(bool isWin)
+    {
+        int played = EventSettlement.SettleBlackjack(isWin, MatchFeats.Current.Tokens);
+        OpenEndScreen<BlackjackEndScreenPopup>()?.Init(isWin, m_roundScores, played);
+    }
 
     void EndArena(bool isWin)
     {

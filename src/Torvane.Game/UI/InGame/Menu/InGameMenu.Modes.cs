@@ -9,16 +9,14 @@ public sealed partial class InGameMenu
     static readonly Dictionary<MatchType, MatchMode> s_modes = new()
     {
         [MatchType.Progression] = new((menu, isWin) => menu.EndArena(isWin)),
-        [MatchType.Tournament] = new(
-            (menu, isWin) => OpenEndScreen<TournamentEndScreenPopup>()?.Init(isWin, menu.m_roundScores),
-            MatchTypeButton.MatchType.Tournament, Forfeit: Str.WILL_YOU_FORFEIT_TOURNAMENT),
+        [MatchType.Tournament] = new((menu, isWin) => menu.EndTournament(isWin), MatchTypeButton.MatchType.Tournament,
+            Forfeit: Str.WILL_YOU_FORFEIT_TOURNAMENT),
         [MatchType.TLE_ScoreAttack] = new((_, isWin) => EndScoreAttack(isWin), MatchTypeButton.MatchType.ScoreAttack,
             Forfeit: Str.WILL_YOU_FORFEIT_SCORE_ATTACK, ShowsRounds: false),
         [MatchType.TLE_Survival] = new((menu, isWin) => menu.EndSurvival(isWin), MatchTypeButton.MatchType.Survival,
             Forfeit: Str.WILL_YOU_FORFEIT_SURVIVAL, TopPanel: TopPanelKind.Stages, ShowsRounds: false, PausesWithPerks: true),
-        [MatchType.TLE_Blackjack] = new(
-            (menu, isWin) => OpenEndScreen<BlackjackEndScreenPopup>()?.Init(isWin, menu.m_roundScores),
-            MatchTypeButton.MatchType.Blackjack, Forfeit: Str.WILL_YOU_FORFEIT_BLACKJACK, ComparesWeapons: false),
+        [MatchType.TLE_Blackjack] = new((menu, isWin) => menu.EndBlackjack(isWin), MatchTypeButton.MatchType.Blackjack,
+            Forfeit: Str.WILL_YOU_FORFEIT_BLACKJACK, ComparesWeapons: false),
         [MatchType.TLE_HuntingIntro] = new((_, _) => EndHunt(HuntingIntroTLEManager.Instance),
             MatchTypeButton.MatchType.HuntingIntro, Forfeit: Str.WILL_YOU_FORFEIT_HUNTING_TLE, TopPanel: TopPanelKind.Hunt,
             ShowsRounds: false),
@@ -33,7 +31,7 @@ public sealed partial class InGameMenu
 
     static MatchMode ModeOf(MatchType type) => s_modes.GetValueOrDefault(type) ?? s_modes[MatchType.Progression];
 
-    /// <param name="End">Opens the mode's end screen, or settles a mode that has none and leaves.</param>
+    /// <param name="End">Settles the match and opens the mode's end screen on the result, or leaves where it has none.</param>
     /// <param name="EventScreen">The event screen that the player goes back to; none after an arena match.</param>
     /// <param name="Forfeit">What the player is asked before leaving the match; none where it costs trophies.</param>
     /// <param name="TopPanel">What the panel along the top of the match shows.</param>

@@ -35,8 +35,10 @@ public sealed partial class InGameMenu
         Layers.CreatePopup<SurvivalRevivePopup>(Layers.Popup.IM_SurvivalRevivePopup, SurvivalRevivePopup.Path)
             ?.Init(hcRetryIndex);
 
+    /// <summary>Settles the run, and then shows it.</summary>
     public void ShowSurvivalEnd(bool stageFinished)
     {
+        EventSettlement.SettleSurvival(stageFinished);
         var screen = OpenEndScreen<SurvivalEndScreenPopup>();
         if (stageFinished)
             screen?.SetEndStageMode();

@@ -12,7 +12,7 @@ public sealed class CurrencyInfoPopupTests : PopupTest
     public void ACoinBalanceKeepsEveryDigit(long coins, string shown)
     {
         PlayerProfile.Instance.SetSoftCurrency(coins);
-        var popup = Open<CoinsInfoPopup>(Layers.Popup.MM_CardInfo, CoinsInfoPopup.Path);
+        var popup = Open<CoinsInfoPopup>(InfoPopups.CardInfoSlot, CoinsInfoPopup.Path);
         popup.Init();
 
         Assert.Contains(shown, popup.ShownBalance);
@@ -22,7 +22,7 @@ public sealed class CurrencyInfoPopupTests : PopupTest
     public void ABalanceGrantedWhileOpenShowsOnTheNextFrame()
     {
         PlayerProfile.Instance.SetTournamentTickets(2);
-        var popup = Open<TournamentTicketsInfoPopup>(Layers.Popup.MM_CardInfo, TournamentTicketsInfoPopup.Path);
+        var popup = Open<TournamentTicketsInfoPopup>(InfoPopups.CardInfoSlot, TournamentTicketsInfoPopup.Path);
         popup.Init();
         Assert.Contains("2", popup.ShownBalance);
 
@@ -41,7 +41,7 @@ public sealed class CurrencyInfoPopupTests : PopupTest
         bool bought, bool premium, bool premiumShown, bool moreShown)
     {
         PlayerProfile.Instance.SetBattlePassPremiumUnlocked(bought);
-        var popup = Open<TokensInfoPopup>(Layers.Popup.MM_CardInfo, TokensInfoPopup.Path);
+        var popup = Open<TokensInfoPopup>(InfoPopups.CardInfoSlot, TokensInfoPopup.Path);
         popup.Init();
         popup.IsPremiumLocked(premium);
 
@@ -59,7 +59,7 @@ public sealed class CurrencyInfoPopupTests : PopupTest
     public void ATrophyPassRewardShowsItsLockOnlyOnTheUnboughtPremiumTrack(bool bought, bool premium, bool shown)
     {
         PlayerProfile.Instance.SetTrophyPassPremiumUnlocked(bought);
-        var popup = Open<CoinsInfoPopup>(Layers.Popup.MM_CardInfo, CoinsInfoPopup.Path);
+        var popup = Open<CoinsInfoPopup>(InfoPopups.CardInfoSlot, CoinsInfoPopup.Path);
         popup.Init();
         popup.IsPassCheckPremiumLocked(premium);
 

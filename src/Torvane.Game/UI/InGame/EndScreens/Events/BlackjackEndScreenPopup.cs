@@ -27,19 +27,16 @@ public sealed class BlackjackEndScreenPopup : EndScreen<BlackjackEndScreenPopup.
 
     static bool IsPremium => BlackjackTLEManager.Instance.IsPremium;
 
-    /// <summary>Settles the match, so call it once.</summary>
-    public void Init(bool isWin, List<RoundScore> roundScores)
+    /// <summary>Shows the match that its settlement booked.</summary>
+    /// <param name="played">The number of the match, from 1, that the settlement gave.</param>
+    public void Init(bool isWin, List<RoundScore> roundScores, int played)
     {
         m_isWin = isWin;
         m_isDraw = roundScores is [var first, ..] && first.PlayerScore == first.OpponentScore;
         var track = Profile.GetBlackjackPlayerInfo(IsPremium);
-        m_title.Text = Strings.FormatNumbered(
-            Str.TOURNAMENT_MATCH, track.score + 1, BlackjackTLEManager.Instance.GetTargetScore());
+        m_title.Text = Strings.FormatNumbered(Str.TOURNAMENT_MATCH, played, BlackjackTLEManager.Instance.GetTargetScore());
         if (Loadout.isValid)
-        {
             m_right.ShowOpponent();
-            EventSettlement.SettleBlackjack(track, isWin, MatchFeats.Current.Tokens);
-        }
 
         if (!GameManager.IsDuel)
             GlobalBotConfigManager.Get().UpdateEndMatchStats(isWin, roundScores);

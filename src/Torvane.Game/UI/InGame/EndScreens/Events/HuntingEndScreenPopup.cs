@@ -16,18 +16,13 @@ public sealed class HuntingEndScreenPopup : EndScreen<HuntingEndScreenPopup.Stat
 
     static HuntingIntroTLEManager Hunt => IsFullEvent ? HuntingTLEManager.Instance : HuntingIntroTLEManager.Instance;
 
-    /// <summary>Settles the level, so call it once.</summary>
+    /// <summary>Shows the level that its settlement booked.</summary>
     /// <param name="stage">From 0.</param>
     public void Init(int stage, int score, int stars)
     {
         var ranges = Hunt.GetMapLevelData(stage)?.m_scores.Select(range => (range.Min, range.Max)).ToList() ?? [];
         m_score.Init(Loadout.isValid ? score : 0, Loadout.isValid ? stars : 0, ranges);
         m_stageText.Text = Strings.FormatNumbered(Str.SURVIVAL_STAGE_COUNT, stage + 1);
-        if (Loadout.isValid)
-        {
-            EventSettlement.SettleHunting(Hunt, score);
-        }
-
         AnalyticsMgr.getInstance().TrackEvent(
             "activity_hunting_end", AnalyticsDicMgr.getInstance().activity_hunting_end(stage, score));
         SetState(State.Score);

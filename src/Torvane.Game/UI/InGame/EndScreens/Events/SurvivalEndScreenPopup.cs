@@ -32,7 +32,6 @@ public sealed class SurvivalEndScreenPopup : WidgetBehaviour
         m_titleText.Say(Str.SURVIVAL_STAGE_COMPLETED_TITLE);
         (m_stageBadge.Stage, m_stageBadge.Wave) = (Progress.stage - 1, Progress.wave - 1);
         ResultsLayout.Celebrate(Widget);
-        EventSettlement.SettleSurvivalStage();
     }
 
     public void CheckPerksButton() =>
@@ -61,7 +60,7 @@ public sealed class SurvivalEndScreenPopup : WidgetBehaviour
             ShowRewards();
         else
             ShowStageChest();
-        RecordRun();
+        TrackRun();
     }
 
     /// <summary>A percentage that grows with the stage. No other player's result goes into it.</summary>
@@ -71,9 +70,8 @@ public sealed class SurvivalEndScreenPopup : WidgetBehaviour
         return Dice.Range(low, low < 70 ? stage * 10 + 60 : 100);
     }
 
-    void RecordRun()
+    void TrackRun()
     {
-        EventSettlement.SettleSurvivalRun();
         AnalyticsMgr.getInstance().TrackEvent(
             "activity_goalkeeper_end", AnalyticsDicMgr.getInstance().activity_goalkeeper_end(
                 Progress.stage, $"{m_stageBadge.Wave}/10", ""));

@@ -35,14 +35,16 @@ public sealed class TournamentEndScreenPopup : DuelEndScreen<TournamentEndScreen
 
     static PlayerProfile Profile => PlayerProfile.Instance;
 
-    /// <summary>Settles the match, so call it once.</summary>
-    public void Init(bool isWin, List<RoundScore> roundScores)
+    /// <summary>Shows the match that <paramref name="result"/> booked.</summary>
+    public void Init(bool isWin, List<RoundScore> roundScores, TournamentResult result)
     {
+        (m_currentScore, m_currentBalance) = (result.Score, result.Balance);
+        if (result.Chest is { } chest)
+            m_prizes.AddChest(chest);
+        if (result.Tokens is { } tokens)
+            m_prizes.AddCurrency(Icons.Token, Str.TOKENS, tokens);
         if (Loadout.isValid)
-        {
             m_right.ShowOpponent();
-            Settle(isWin);
-        }
 
         Begin(isWin, roundScores, wasTutorial: Loadout.isValid && Loadout.isTutorialMatch);
         m_left.ShowPlayer(Profile.GetTrophies());
@@ -69,17 +71,6 @@ public sealed class TournamentEndScreenPopup : DuelEndScreen<TournamentEndScreen
                 GoToMainMenu();
                 break;
         }
-    }
-
-    void Settle(bool isWin)
-    {
-        m_currentScore = GameManager.Get()?.GetTournamentScore() ?? 0;
-        m_currentBalance = GameManager.Get()?.GetTournamentBalance() ?? 0;
-        var chest = EventSettlement.SettleTournament(isWin, m_currentScore, m_currentBalance, MatchFeats.Current.Tokens);
-        if (chest is { } paid)
-            m_prizes.AddChest(paid);
-        if (isWin)
-            m_prizes.AddCurrency(Icons.Token, Str.TOKENS, MatchFeats.Current.Tokens);
     }
 
     protected override void AnimateSummary()

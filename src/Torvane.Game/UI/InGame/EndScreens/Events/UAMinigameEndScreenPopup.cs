@@ -15,20 +15,14 @@ public sealed class UAMinigameEndScreenPopup : EndScreen<UAMinigameEndScreenPopu
 
     static bool IsTutorial => TutorialManager.Get()?.IsTutorialMatch() == true;
 
-    /// <summary>Pays the reward, so call it once.</summary>
-    public void Init(int score)
+    /// <summary>Shows the score and the <paramref name="coins"/> that its settlement paid.</summary>
+    public void Init(int score, int? coins)
     {
         var config = UAMinigameConfigManager.Instance;
         var ranges = config.m_starConfigs.Select(star => (star.Score.Min, star.Score.Max)).ToList();
         m_score.Init(Loadout.isValid ? score : 0, Loadout.isValid ? ranges.Count(range => range.Min <= score) : 0, ranges);
-        if (Loadout.isValid)
-        {
-            int? coins = !IsTutorial && config.GetStarConfigForScore(score) is { } reached
-                ? CoinRewards.OfEntryFee(Profile.GetUnlockedArenas() - 1, reached.Coins) : null;
-            EventSettlement.SettleMinigame(coins);
-            if (coins is { } paid)
-                m_prizes.AddCurrency(Icons.Coin, Str.COINS, paid);
-        }
+        if (coins is { } paid)
+            m_prizes.AddCurrency(Icons.Coin, Str.COINS, paid);
 
         SetState(State.Score);
     }
