@@ -45,6 +45,9 @@ static class RewardFeaturesGallery
         await player.Shot("lottery-wheel-ad-spin", after: 1f);
         await player.Tap("HighWheel");
         await player.Shot("lottery-wheel-high", after: 1f);
+        await player.Tap("PayHighSpin");
+        await player.Shot(nameof(HighWheelSpinConfirmPopup), after: 1f);
+        await player.Tap("Close", on: Target.Of<HighWheelSpinConfirmPopup>());
         await player.Tap("NormalWheel");
         int capping = CorvaleManager.corvaleGameConfig.AdsSettings.Lottery_capping;
         for (int spin = Profile.GetLotteryWheelAdsCount(); spin < capping; spin++)

@@ -7,7 +7,8 @@ using Torvane.UI.Tabs;
 namespace Torvane.Journeys;
 
 /// <summary>
-/// The lottery wheel: the day's free spin, the high wheel's doubling price, and a paid spin that a quit cannot take away.
+/// The lottery wheel: the day's free spin, the high wheel's doubling price asked for before it is paid, and a paid spin
+/// that a quit cannot take away.
 /// </summary>
 static class LotteryWheelJourney
 {
@@ -54,7 +55,14 @@ static class LotteryWheelJourney
 
         await player.Tap("HighWheel", on: Wheel);
         await player.Sees("20", on: "PayHighSpin");
+        // A spin of the golden wheel is asked for, at its price, before it is paid: closing the question spends nothing.
         await player.Tap("PayHighSpin", on: Wheel);
+        await player.Sees("20", on: Target.Of<HighWheelSpinConfirmPopup>());
+        await player.Tap("Close", on: Target.Of<HighWheelSpinConfirmPopup>());
+        await player.SeesNo(Target.Of<HighWheelSpinConfirmPopup>());
+        player.Expect(Profile.GetHardCurrency(), 30);
+        await player.Tap("PayHighSpin", on: Wheel);
+        await player.Tap("Confirm", on: Target.Of<HighWheelSpinConfirmPopup>());
         await player.Sees("40", on: "PayHighSpin");
         player.Expect(Profile.GetHardCurrency(), 10);
         await player.Wait(1);

@@ -5,8 +5,12 @@ namespace Torvane.UI;
 /// the one button that pays it. Closing it, or the back key, spends nothing. Each question takes a slot of its own, above
 /// the screen that asks it, and ends its template with <see cref="Layout"/>.
 /// </summary>
-public abstract class PriceQuestionPopup(Layers.Popup slot) : PopupBehaviour(slot)
+public abstract class PriceQuestionPopup : PopupBehaviour
 {
+    protected PriceQuestionPopup(Layers.Popup slot) : base(slot) { }
+
+    protected PriceQuestionPopup(Layers.Above above) : base(above) { }
+
     [Wired] Label m_titleText;
     [Wired] Image m_picture;
     [Wired] Label m_confirmText;

@@ -345,10 +345,21 @@ public sealed partial class LotteryWheelSelection : WidgetBehaviour
         m_ButtonHigh.SetSelected(mIsHighType);
     }
 
+    /// <summary>The golden wheel's price doubles with each spin of the day, so a spin is asked for before it is paid.</summary>
     public void BuyButton()
     {
         int price = Manager.GetHighPrice();
         if (NotEnoughTokensPopup.IsShortOf(price))
+            return;
+        UiSound.Play(UiSound.Button);
+        Layers.Open<HighWheelSpinConfirmPopup>()?.Init(price, () => PayHighSpin(price));
+    }
+
+    /// <summary>Pays no other price than the one the player agreed to: a price that changed meanwhile, as at a new day, spends
+    /// nothing, and the button shows the new one.</summary>
+    void PayHighSpin(int price)
+    {
+        if (price != Manager.GetHighPrice() || NotEnoughTokensPopup.IsShortOf(price))
             return;
         UiSound.Play(UiSound.Buy);
         Manager.PayHighSpin(price);
