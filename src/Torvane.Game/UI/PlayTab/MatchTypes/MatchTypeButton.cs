@@ -154,7 +154,6 @@ public sealed partial class MatchTypeButton : WidgetBehaviour, IComparable<Match
         UpdateLogo();
     }
 
-    /// <summary>Shows or hides the lock, greys the ribbon, and shows the description exactly when unlocked.</summary>
     /// <summary>
     /// Locks the card or frees it. A locked card's notice takes the place of the description that it hides, just under the
     /// emblem and its lock, rather than at the card's foot: a card at the foot of a list that the screen's edge cuts, as on
@@ -174,6 +173,7 @@ public sealed partial class MatchTypeButton : WidgetBehaviour, IComparable<Match
     {
         m_lockGroup.Active = active;
         m_ribbonBackground.Color = m_ribbonShadow.Color = active ? s_greyLockedColor : Color.White;
+        UpdateNotifications();
     }
 
     /// <summary>The card's tap: the trophy road for a mode that trophies unlock, a refusal, or the owner's handler.</summary>
@@ -264,7 +264,8 @@ public sealed partial class MatchTypeButton : WidgetBehaviour, IComparable<Match
         }
     }
 
-    public void UpdateNotifications() => Unread = HasNotifications(m_type) ? 1 : 0;
+    /// <summary>A locked card has nothing to open, so it shows no badge whatever waits in its mode.</summary>
+    public void UpdateNotifications() => Unread = !m_lockGroup.Active && HasNotifications(m_type) ? 1 : 0;
 
     public static void OnResetGame() =>
         s_showBlackjackHint = s_showScoreAttackHint = s_showTournamentHint = s_showSurvivalHint = true;
