@@ -32,11 +32,7 @@ public sealed class ChallengeBannerTests : PopupTest
         })),
         ["minigame"] = (MatchType.UAMinigame, () => Result<UAMinigameEndScreenPopup>(
             screen => screen.Init(8, EventSettlement.SettleMinigame(8)))),
-        ["survival"] = (MatchType.TLE_Survival, () =>
-        {
-            EventSettlement.SettleSurvival(stageFinished: false);
-            return Result<SurvivalEndScreenPopup>(_ => { });
-        }),
+        ["survival"] = (MatchType.TLE_Survival, SurvivalResult),
     };
 
     /// <summary>Each screen in the narrowest window and a wide one, with a banner as it opens and once it has settled.</summary>
@@ -91,6 +87,13 @@ public sealed class ChallengeBannerTests : PopupTest
                 Assert.False(rect.Overlaps(banner), $"{rested + 0.6f:0.0} s in, the banner {banner} covers {widget.Path} {rect}");
             }
         }
+    }
+
+    /// <summary>Survival's end is booked before its screen opens, which is given nothing to show.</summary>
+    static Behaviour SurvivalResult()
+    {
+        EventSettlement.SettleSurvival(stageFinished: false);
+        return Result<SurvivalEndScreenPopup>(_ => { });
     }
 
     static T Result<T>(Action<T> init) where T : Behaviour
