@@ -24,9 +24,18 @@ public sealed class GameLauncher : IDisposable
         else
             ChooseFirstLanguage(null);
         if (options.Services is { } shared)
-            Launch(options, shared.AbsoluteUri);
-        else
-            LaunchOnceUp(options, m_starting = services ?? StartServicesAhead(options)!).Forget();
+        {
+            if (Install(options, shared.AbsoluteUri))
+                Launch(options);
+            return;
+        }
+        m_starting = services ?? StartServicesAhead(options)!;
+        // The login scene waits for the partner layer by itself, so the window draws it while the services come up: its first
+        // frame costs as much as their start. Any other first scene asks for the services as it starts.
+        bool early = options.FirstScene == SceneNames.Login;
+        if (early)
+            Launch(options);
+        LaunchOnceUp(options, m_starting, early).Forget();
     }
 
     readonly Task<GameServices>? m_starting;
@@ -36,7 +45,7 @@ public sealed class GameLauncher : IDisposable
     /// <summary>The services that this game hosts for itself; none when it uses shared ones, or until they are up.</summary>
     public GameServices? Services { get; private set; }
 
-    async Task LaunchOnceUp(LaunchOptions options, Task<GameServices> starting)
+    async Task LaunchOnceUp(LaunchOptions options, Task<GameServices> starting, bool launched)
     {
         try
         {
@@ -54,26 +63,32 @@ public sealed class GameLauncher : IDisposable
             Stage.Quit();
             return;
         }
-        if (!m_isDisposed)
-            Launch(options, Services.Url);
+        if (!m_isDisposed && Install(options, Services.Url) && !launched)
+            Launch(options);
     }
 
     /// <summary>Once the window has closed, throws what kept the local services from starting, if anything did.</summary>
     public void ThrowIfFailed() => m_failure?.Throw();
 
-    void Launch(LaunchOptions options, string servicesUrl)
+    /// <summary>Gives the partner layer its host once the services answer; false when the account cannot be read.</summary>
+    static bool Install(LaunchOptions options, string servicesUrl)
     {
         StartUp.Mark("services up");
         try
         {
             PartnerStandIn.Install(servicesUrl, Path.Combine(options.DataFolder, "logs"));
+            return true;
         }
         catch (DamagedAccountException damaged)
         {
             string file = Path.Combine(options.DataFolder, damaged.File);
             ShowDamaged(options, $"The account cannot be read: {damaged.Message}", file);
-            return;
+            return false;
         }
+    }
+
+    static void Launch(LaunchOptions options)
+    {
         Game.s_cheatsByLaunchOption = options.Cheats;
         if (options.Duel != Game.MultiplayerBuildType.None)
             EnableDuels(options);

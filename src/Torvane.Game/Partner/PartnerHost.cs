@@ -3,7 +3,8 @@ using Torvane.Economy;
 namespace Quillary;
 
 /// <summary>
-/// What the host supplies to the partner layer. It is set before the first scene; what is missing stays silent.
+/// What the host supplies to the partner layer. It is set before the first scene asks anything of it: the login scene, which
+/// a launch shows while the host is still being set up, waits for <see cref="Activity"/>. What is missing stays silent.
 /// </summary>
 public static class PartnerHost
 {

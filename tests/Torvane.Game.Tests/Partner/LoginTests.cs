@@ -45,6 +45,25 @@ public sealed class LoginTests : PartnerTest
     }
 
     /// <summary>
+    /// A launch shows the login scene while its services come up: it asks nothing of a host that is not there yet.
+    /// </summary>
+    [Fact]
+    public void TheLoginSceneWaitsForThePartnersHost()
+    {
+        Server["/getTime"] = _ => Reply(new { time = 5 });
+        var list = new { serverUrl = "http://other.test", serverId = "1", env = "test", updateDown = false };
+        Server["/game/url"] = _ => Reply(list);
+        PartnerHost.Activity = null;
+        OpenLoginScene();
+        Assert.Empty(Requests);
+
+        PartnerHost.Activity = this;
+        Host.Run(0.5f);
+        Assert.Single(RequestsTo("/game/url"));
+        Assert.Contains("setListener", SdkCalls);
+    }
+
+    /// <summary>
     /// Services that are slow to answer leave no bare login scene: once the answers are late the player is told that the game
     /// is trying to reach them, and the notice goes with the answers.
     /// </summary>

@@ -46,6 +46,13 @@ public sealed partial class QYStartUp : Behaviour
     /// </summary>
     async Task AskFirst(QYSdkMgr sdk)
     {
+        // At a launch the scene is shown while the services that stand in for the partner are still coming up.
+        while (PartnerHost.Activity is null)
+        {
+            await Clock.NextFrame();
+            if (!Node.IsAlive())
+                return;
+        }
         bool isPlainStart = !sdk.NeedReLogin && !sdk.mIsChangeAccount;
         var time = Ask(PartnerHost.Settings.StartUpHost + QYConstanst.GameGetServerTime);
         var document = isPlainStart ? Ask(QYSdkMgr.InitDocumentUrl) : null;
