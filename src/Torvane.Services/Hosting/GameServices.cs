@@ -25,7 +25,20 @@ public sealed class GameServices : IDisposable, IAsyncDisposable
     /// <inheritdoc cref="Start"/>
     public static async Task<GameServices> StartAsync(ServicesOptions options)
     {
-        var app = Build(options);
+        // The database opens while the server is put together: each takes a tenth of a second or more on a busy machine, and
+        // the game's launch waits for both.
+        var opening = Task.Run(() => new Database(options.DataFolder, holdsPlayers: options.HoldsPlayers));
+        WebApplication app;
+        try
+        {
+            app = Build(options, opening);
+        }
+        catch
+        {
+            if (await opening.ContinueWith(open => open.IsCompletedSuccessfully ? open.Result : null) is { } database)
+                database.Dispose();
+            throw;
+        }
         try
         {
             HandlingTime.Tell(app);
@@ -52,7 +65,8 @@ public sealed class GameServices : IDisposable, IAsyncDisposable
     /// <summary>
     /// A service that does not speak HTTP is added here as a hosted service, and starts and stops with the rest.
     /// </summary>
-    static WebApplication Build(ServicesOptions options)
+    /// <param name="opening">The database, which the server owns, and disposes with itself, once it has asked for it.</param>
+    static WebApplication Build(ServicesOptions options, Task<Database> opening)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().ConfigureKestrel(server =>
@@ -70,7 +84,7 @@ public sealed class GameServices : IDisposable, IAsyncDisposable
             .Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(3))
             .AddSingleton<IHostLifetime, OwnedLifetime>()
             .AddSingleton(options)
-            .AddSingleton(_ => new Database(options.DataFolder, holdsPlayers: options.HoldsPlayers));
+            .AddSingleton(_ => opening.GetAwaiter().GetResult());
         return builder.Build();
     }
 
