@@ -45,7 +45,8 @@ public sealed class LoginTests : PartnerTest
     }
 
     /// <summary>
-    /// A launch shows the login scene while its services come up: it asks nothing of a host that is not there yet.
+    /// A launch shows the login scene while its services come up: it asks nothing of a host that is not there yet, and tells
+    /// the player once that is late, as of a late answer.
     /// </summary>
     [Fact]
     public void TheLoginSceneWaitsForThePartnersHost()
@@ -55,12 +56,16 @@ public sealed class LoginTests : PartnerTest
         Server["/game/url"] = _ => Reply(list);
         PartnerHost.Activity = null;
         OpenLoginScene();
+        Assert.Empty(Scenes.FindAll<ServicesWaitDialog>());
+        Host.Run(3);
         Assert.Empty(Requests);
+        Assert.Single(Scenes.FindAll<ServicesWaitDialog>());
 
         PartnerHost.Activity = this;
         Host.Run(0.5f);
         Assert.Single(RequestsTo("/game/url"));
         Assert.Contains("setListener", SdkCalls);
+        Assert.Empty(Scenes.FindAll<ServicesWaitDialog>());
     }
 
     /// <summary>

@@ -46,13 +46,8 @@ public sealed partial class QYStartUp : Behaviour
     /// </summary>
     async Task AskFirst(QYSdkMgr sdk)
     {
-        // At a launch the scene is shown while the services that stand in for the partner are still coming up.
-        while (PartnerHost.Activity is null)
-        {
-            await Clock.NextFrame();
-            if (!Node.IsAlive())
-                return;
-        }
+        if (!await sdk.TellIfLate(HostIsSet()))
+            return;
         bool isPlainStart = !sdk.NeedReLogin && !sdk.mIsChangeAccount;
         var time = Ask(PartnerHost.Settings.StartUpHost + QYConstanst.GameGetServerTime);
         var document = isPlainStart ? Ask(QYSdkMgr.InitDocumentUrl) : null;
@@ -68,6 +63,21 @@ public sealed partial class QYStartUp : Behaviour
             return;
         sdk.EndWaiting();
         OnInitDocument(text);
+    }
+
+    /// <summary>
+    /// A launch shows this scene while the services that stand in for the partner still come up, which are late as any answer
+    /// is when they take long: false when the scene has gone meanwhile.
+    /// </summary>
+    async Task<bool> HostIsSet()
+    {
+        while (PartnerHost.Activity is null)
+        {
+            await Clock.NextFrame();
+            if (!Node.IsAlive())
+                return false;
+        }
+        return true;
     }
 
     /// <summary>The answer's text, none when no answer came.</summary>
