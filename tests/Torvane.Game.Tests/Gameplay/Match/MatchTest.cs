@@ -3,6 +3,7 @@ using Torvane.Gameplay.AI;
 using Torvane.Gameplay.Level;
 using Torvane.Gameplay.Weapons;
 using Torvane.Managers.Gameplay;
+using Torvane.MP;
 using Torvane.Online;
 using Torvane.UI;
 using static Torvane.Economy.Armory;
@@ -99,5 +100,25 @@ public abstract class MatchTest : GameTest
         var spot = target is HuntingTarget ? target.ScoreZones[0].Node.Position - target.Node.Position : Vector3.Zero;
         var angles = control.GetAnglesToTarget(target, spot, true, true, PlayerControl.AnyScore, true) - control.GetSwayAngles();
         control.SetAngles(angles.X, angles.Y, 0, 0);
+    }
+
+    /// <summary>A client of the given id in the semi-automatic round, with the opponent's bot at rest.</summary>
+    protected SilentDuelServer JoinSemiAutomaticRound(int id)
+    {
+        Launch(0, CaliberType.SA_ShortRange);
+        var server = Join(id);
+        Until(() => Match.state == GameState.Turn && Match.IsRound(RoundType.SemiAutomaticNew), 30);
+        Match.GetOpponentAI()?.Wait(600);
+        return server;
+    }
+
+    /// <summary>The match just launched, as the duel client of the given id.</summary>
+    protected SilentDuelServer Join(int id)
+    {
+        Time.Get().OnMessageReceivedThreadSafe(id, new Message.Ping { clientTime = CTime.GetUtcMilliseconds() });
+        var server = SilentDuelServer.Connect(MatchType.Progression, echoesPings: true, id: id);
+        Until(() => ClientManager.Get()?.GetState() == ClientManager.State.Running, 10);
+        Assert.All(TakeErrors(), error => Assert.Contains("not ready to send messages", error));
+        return server;
     }
 }

@@ -221,6 +221,9 @@ public sealed class SemiAutomaticTurnEndTests : MatchTest
             };
             Match.OnMessageReceivedThreadSafe(1, fire);
         }
+
+        // The balloon that the shared clock says has come by now comes on here first, and the shots follow it.
+        Until(() => Match.GetProjectileById(3) != null, 1);
         Assert.Null(Match.GetProjectileById(1));
         Assert.Null(Match.GetProjectileById(2));
         Assert.NotNull(Match.GetProjectileById(3));
@@ -322,26 +325,6 @@ public sealed class SemiAutomaticTurnEndTests : MatchTest
         Match.EndRoundCheat(ActorType.Player, sendMessage: false);
         Until(() => Match.state == GameState.Turn && Match.IsRound(RoundType.SemiAutomaticNew), 60);
         Match.GetOpponentAI()?.Wait(600);
-        return server;
-    }
-
-    /// <summary>A client of the given id in the semi-automatic round, with the opponent's bot at rest.</summary>
-    SilentDuelServer JoinSemiAutomaticRound(int id)
-    {
-        Launch(0, CaliberType.SA_ShortRange);
-        var server = Join(id);
-        Until(() => Match.state == GameState.Turn && Match.IsRound(RoundType.SemiAutomaticNew), 30);
-        Match.GetOpponentAI()?.Wait(600);
-        return server;
-    }
-
-    /// <summary>The match just launched, as the duel client of the given id.</summary>
-    SilentDuelServer Join(int id)
-    {
-        Time.Get().OnMessageReceivedThreadSafe(id, new Message.Ping { clientTime = CTime.GetUtcMilliseconds() });
-        var server = SilentDuelServer.Connect(MatchType.Progression, echoesPings: true, id: id);
-        Until(() => ClientManager.Get()?.GetState() == ClientManager.State.Running, 10);
-        Assert.All(TakeErrors(), error => Assert.Contains("not ready to send messages", error));
         return server;
     }
 }

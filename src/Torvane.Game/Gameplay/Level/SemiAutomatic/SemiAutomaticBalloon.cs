@@ -36,6 +36,9 @@ public class SemiAutomaticBalloon : DamageableTarget
     float m_timeLeft;
     bool m_isDying;
 
+    /// <summary>Seconds from its coming on to its going, when nobody pops it.</summary>
+    public float LifeSeconds => TimeOnScreen + ShrinkSeconds;
+
     public override LevelObjectType GetObjectType() => LevelObjectType.Balloon;
     public override bool IsDyingOrDead() => m_isDying;
     public override int GetBotChanceModifier() => BotChanceModifier;
@@ -58,9 +61,11 @@ public class SemiAutomaticBalloon : DamageableTarget
 
         var side = Side.Of(bullet);
         m_hitOwner = side.ActorType;
+        float multiplier = Match.GetNextScoreMultiplier(m_hitOwner);
         UpdateHitScore(point, side.Turn);
         if (score > 0)
             HandlePerks();
+        Match.NotePop(this, m_hitOwner, Perk == BalloonPerks.Score && score > 0 ? score * multiplier : 0, multiplier);
         OnHitPostAction(point, bullet);
         return score > 0;
     }

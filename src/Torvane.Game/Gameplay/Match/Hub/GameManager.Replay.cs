@@ -138,7 +138,7 @@ public sealed partial class GameManager
                 Refuse(senderId, hit, refusal);
                 break;
             case Message.OnBulletHit hit:
-                ReplayHit(hit);
+                ReplayHit(senderId, hit);
                 break;
             case Message.OnTurnStarted start:
                 SetTargetSeed(start.targetRandomSeed);
@@ -234,7 +234,25 @@ public sealed partial class GameManager
         target.StopAnimation();
     }
 
-    void ReplayHit(Message.OnBulletHit hit)
+    /// <summary>
+    /// The hit strikes the field as it stood at the hit's stamp, and what it destroys goes at that moment, as on the shooter's
+    /// copy.
+    /// </summary>
+    void ReplayHit(int senderId, Message.OnBulletHit hit)
+    {
+        GetWaveManager()?.HearAction(SideOfSender(senderId).Side(), hit.serverFrameTime);
+        m_playingStamp = hit.serverFrameTime;
+        try
+        {
+            StrikeAsHeard(senderId, hit);
+        }
+        finally
+        {
+            m_playingStamp = null;
+        }
+    }
+
+    void StrikeAsHeard(int senderId, Message.OnBulletHit hit)
     {
         if (GetProjectileById(hit.projectileID) is not Projectile bullet)
             return;
@@ -245,7 +263,7 @@ public sealed partial class GameManager
             return;
         }
 
-        if (hit.levelObjectID >= 0)
+        if (hit.levelObjectID >= 0 && !TakeHitAtPoppedBalloon(senderId, hit))
             GameDebug.LogError($"MP.Message.OnBulletHit: could not find level object with ID {hit.levelObjectID}");
         bullet.OnBulletHit(null, Vector3.Zero, Vector3.Zero);
     }

@@ -10,11 +10,11 @@ public sealed partial class GameManager
     const float CUT_NOTICE = 0.5f;
 
     /// <summary>
-    /// The round and turn whose window is known, the stamp at which its shooting ends on every copy, and the draw of its
-    /// targets' moves, by which the first client knows the server's word on its own start. A window belongs to its turn alone:
-    /// none is carried into another, however that one ended.
+    /// The round and turn whose window is known, the stamps at which its shooting begins and ends on every copy, and the draw
+    /// of its targets' moves, by which the first client knows the server's word on its own start. A window belongs to its turn
+    /// alone: none is carried into another, however that one ended.
     /// </summary>
-    (int Round, int Turn, int Closes, ulong Seed)? m_sharedWindow;
+    (int Round, int Turn, int Opens, int Closes, ulong Seed)? m_sharedWindow;
 
     /// <summary>
     /// The first client's starts of turns that this copy has not begun yet, oldest first: a copy that fell behind hears of a
@@ -39,6 +39,24 @@ public sealed partial class GameManager
     /// <summary>The draw of the targets' moves that came with this turn's start, once this copy knows it.</summary>
     internal ulong? SharedWindowSeed => IsSharedWindowOfThisTurn ? m_sharedWindow!.Value.Seed : null;
 
+    /// <summary>
+    /// The seconds that the turn's shooting has run at a stamp, on the shared clock, once this copy knows the turn's start: the
+    /// same on every copy, however late this one began the turn or however long a stall held it up.
+    /// </summary>
+    internal float? SharedFieldSecondsAt(int stamp) =>
+        IsSharedWindowOfThisTurn ? (stamp - m_sharedWindow!.Value.Opens) / 1000f : null;
+
+    internal float? SharedFieldSeconds => SharedFieldSecondsAt(ServerFrameTime);
+
+    /// <summary>The stamp of the peer's action that this copy is playing, while it plays one.</summary>
+    int? m_playingStamp;
+
+    /// <summary>
+    /// The stamp of what happens now on the field: that of the peer's action being played, which happened then on the peer's
+    /// copy, or else this frame's.
+    /// </summary>
+    internal int ActionStamp => m_playingStamp ?? ServerFrameTime;
+
     bool IsSharedWindowOfThisTurn => m_sharedWindow is { } window
         && window.Round == currentRoundNo && window.Turn == GetCurrentRoundTurnIndex();
 
@@ -49,8 +67,10 @@ public sealed partial class GameManager
     void OpenSharedWindow(int started, ulong seed)
     {
         if (HasSharedWindow && !IsSharedWindowOfThisTurn)
-            m_sharedWindow = (currentRoundNo, GetCurrentRoundTurnIndex(), ClosesFrom(started), seed);
+            m_sharedWindow = (currentRoundNo, GetCurrentRoundTurnIndex(), OpensFrom(started), ClosesFrom(started), seed);
     }
+
+    int OpensFrom(int started) => SharedTurnWindow.Opens(started, Settings.PreTurnTime);
 
     int ClosesFrom(int started) => SharedTurnWindow.Closes(started, Settings.PreTurnTime, Round.turnDuration);
 
@@ -138,7 +158,7 @@ public sealed partial class GameManager
         var window = m_sharedWindow!.Value;
         Log.Info($"The server took this turn's start as stamped {closes - window.Closes:+0;-0} ms from this copy's stamp: its "
             + $"shooting ends at {closes} on every copy.");
-        m_sharedWindow = window with { Closes = closes };
+        m_sharedWindow = window with { Opens = OpensFrom(start.serverFrameTime), Closes = closes };
     }
 
     /// <summary>
@@ -167,6 +187,7 @@ public sealed partial class GameManager
     /// </summary>
     void BeginSharedTurn()
     {
+        m_pops.Clear();
         if (!HasSharedWindow)
         {
             if (!IsNextRoundShared)

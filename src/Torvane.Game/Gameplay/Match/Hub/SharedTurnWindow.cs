@@ -21,6 +21,10 @@ public static class SharedTurnWindow
     /// </summary>
     public const int LATE_ARRIVAL = GameManager.MP_SCHEDULED_MESSAGE_DELAY;
 
+    /// <summary>The stamp at which the turn's shooting begins, after the countdown: its field's time counts from here.</summary>
+    public static int Opens(int started, float countdownSeconds) =>
+        started + (int)MathF.Round(MathF.Max(countdownSeconds, 0) * 1000);
+
     /// <summary>The stamp after which no shot of the turn counts.</summary>
     public static int Closes(int started, float countdownSeconds, float turnSeconds) =>
         started + (int)MathF.Round((MathF.Max(countdownSeconds, 0) + MathF.Max(turnSeconds, 0)) * 1000) + STEP_ALLOWANCE;

@@ -20,13 +20,24 @@ public sealed class GenericSpawnManager : Behaviour
 
     WeightedValue<Template>[] m_withoutTokens = [];
 
-    /// <summary>0 while an object is out.</summary>
-    float m_spawnTimer;
+    readonly FieldClock m_field = new();
 
+    /// <summary>The field's seconds at which the next object comes on; none while one is out.</summary>
+    float? m_dueAt;
+
+    /// <summary>The seconds from the last object's going to the next one's coming.</summary>
+    float m_delay;
     bool m_isSpawning;
 
-    /// <summary>Whether this copy is bringing on a balloon, or will in this frame: shots at it wait here for it.</summary>
-    public bool IsBringingOn => m_isSpawning || (m_spawnTimer > 0f && m_spawnTimer <= Countdown.FieldSecondsOfFrame);
+    /// <summary>
+    /// Whether this copy is bringing on a balloon, or its time has come: shots at it wait here for it. The moment is the
+    /// field's, the same on every copy, so a copy that fell behind holds the peer's shots at a balloon that stood on the peer's
+    /// copy when they were fired until it stands here too.
+    /// </summary>
+    public bool IsBringingOn => m_isSpawning || m_field.HasReached(m_dueAt);
+
+    /// <summary>The field's seconds at which the next object comes on, if none is out.</summary>
+    public float? NextDue => m_dueAt;
 
     // In a duel both sides test both profiles, and so leave out the same balloon.
     static bool MayOfferTokens =>
@@ -38,13 +49,27 @@ public sealed class GenericSpawnManager : Behaviour
 
     public void UpdateObjects()
     {
-        if (Countdown.FieldEnds(ref m_spawnTimer))
-            Spawn().Forget();
+        m_field.Count();
+        if (m_isSpawning || m_dueAt is not { } due || !m_field.HasReached(due))
+            return;
+        m_dueAt = null;
+        Spawn(due).Forget();
+    }
+
+    /// <summary>
+    /// The object that went is found to have gone sooner, at the given moment of the field: the next one comes on its delay
+    /// after that, unless it is already out.
+    /// </summary>
+    public void GoneSooner(float moment)
+    {
+        if (m_dueAt is { } due && moment + m_delay < due)
+            m_dueAt = moment + m_delay;
     }
 
     protected override void OnStart()
     {
-        m_spawnTimer = DrawDelay();
+        m_delay = DrawDelay();
+        m_dueAt = m_delay;
         m_withoutTokens = Array.FindAll(m_prefabs, entry => !HoldsTokens(entry.Value));
     }
 
@@ -53,14 +78,14 @@ public sealed class GenericSpawnManager : Behaviour
 
     float DrawDelay() => m_random.Range(m_spawnDelay.Min, m_spawnDelay.Max);
 
-    async Task Spawn()
+    async Task Spawn(float due)
     {
         if (m_spawnLocations.Length == 0 || GameManager.Current.GetCurrentRoundTurn() is not { } turn)
             return;
         m_isSpawning = true;
         try
         {
-            await SpawnIn(turn);
+            await SpawnIn(turn, due);
         }
         finally
         {
@@ -68,9 +93,20 @@ public sealed class GenericSpawnManager : Behaviour
         }
     }
 
-    async Task SpawnIn(RoundTurn turn)
+    /// <summary>
+    /// The next object comes on a drawn delay after the last one went: when a shot destroyed it, at the shot's moment, which a
+    /// copy that hears of a peer's shot late takes from its stamp; else when its time on screen ran out.
+    /// </summary>
+    void OnGone(float due, DamageableTarget gone)
     {
+        float ran = due + (gone as SemiAutomaticBalloon)?.LifeSeconds ?? float.PositiveInfinity;
+        float went = MathF.Min(m_field.OfAction ?? ran, ran);
+        m_delay = s_debugSpawnDelay > 0f ? s_debugSpawnDelay : DrawDelay();
+        m_dueAt = went + m_delay;
+    }
 
+    async Task SpawnIn(RoundTurn turn, float due)
+    {
         var location = m_spawnLocations[m_random.Range(0, m_spawnLocations.Length)];
         m_randomGenerator.Clear();
         foreach (var entry in MayOfferTokens ? m_prefabs : m_withoutTokens)
@@ -78,6 +114,11 @@ public sealed class GenericSpawnManager : Behaviour
 
         if (m_randomGenerator.GetRandom() is { } template
             && await turn.SpawnTarget(location, template) is DamageableTarget spawned)
-            spawned.RegisterDestroyedCallback(_ => m_spawnTimer = s_debugSpawnDelay > 0f ? s_debugSpawnDelay : DrawDelay());
+        {
+            // A copy that brings it on late gives it what is left of its time on screen, so that it goes when it went elsewhere.
+            if (spawned is SemiAutomaticBalloon balloon && m_field.Now is { } now && now > due)
+                balloon.SetTimeOnScreen(balloon.TimeOnScreen - (now - due));
+            spawned.RegisterDestroyedCallback(gone => OnGone(due, gone));
+        }
     }
 }

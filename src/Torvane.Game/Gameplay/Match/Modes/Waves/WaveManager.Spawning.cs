@@ -27,7 +27,7 @@ public sealed partial class WaveManager
                 await SpawnAt(locations[drawn], turn);
                 locations.RemoveAt(drawn);
             }
-            m_waveTimer = m_waveDuration;
+            m_waveEndsAt = m_waveDuration < 0f ? null : MathF.Max(m_field.Now ?? 0f, 0f) + m_waveDuration;
         }
         finally
         {

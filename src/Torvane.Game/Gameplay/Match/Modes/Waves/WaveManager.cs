@@ -32,7 +32,11 @@ public sealed partial class WaveManager : Behaviour
     bool m_running;
     bool m_isSpawning;
     int m_waveIndex = -1;
-    float m_waveTimer;
+
+    /// <summary>The field's seconds at which the wave on ends; none for a wave that lasts until it is cleared.</summary>
+    float? m_waveEndsAt;
+
+    readonly FieldClock m_field = new();
     int m_lastWaveLocations;
 
     public enum Quadrant { A_TopLeft, B_TopRight, C_BottomLeft, D_BottomRight, Length }
@@ -56,13 +60,20 @@ public sealed partial class WaveManager : Behaviour
     public bool IsRunning() => m_running && Match.state == GameState.Turn;
 
     /// <summary>
-    /// Whether this copy is bringing on a wave of targets or a balloon, or will in this frame: a peer's shots at them wait
+    /// Whether this copy is bringing on a wave of targets or a balloon, or their time has come: a peer's shots at them wait
     /// here for them.
     /// </summary>
     public bool IsBringingOnAWave => m_isSpawning
         || (m_running && !IsTurnOver && !IsLastWave() && Match.GetCurrentRoundTurn() is { } turn
-            && (m_waveTimer <= Countdown.FieldSecondsOfFrame || turn.GetTargetCount(false) == 0))
-        || (Match.state == GameState.Turn && Node.Get<GenericSpawnManager>()?.IsBringingOn == true);
+            && (m_field.HasReached(m_waveEndsAt) || turn.GetTargetCount(false) == 0))
+        || (MayBringOnBalloons && Node.Get<GenericSpawnManager>()?.IsBringingOn == true);
+
+    /// <summary>
+    /// Balloons come on while the turn's shooting lasts, and in a duel from the turn's start on: a copy that is late into its
+    /// turn brings on what the shared clock says stands on the others.
+    /// </summary>
+    static bool MayBringOnBalloons =>
+        Match.state == GameState.Turn || (GameManager.IsDuel && Match.state is >= GameState.StartTurn and < GameState.Turn);
 
     public bool IsLastWave() => m_waveIndex + 1 == m_waves.Length;
 
@@ -107,13 +118,12 @@ public sealed partial class WaveManager : Behaviour
         if (m_isSpawning || !m_running || IsTurnOver || Match.GetCurrentRoundTurn() is not { } turn)
             return;
 
-        Countdown.FieldEnds(ref m_waveTimer);
-        if (!IsLastWave() && (m_waveTimer == 0f || turn.GetTargetCount(false) == 0))
+        m_field.Count();
+        if (!IsLastWave() && (m_field.HasReached(m_waveEndsAt) || turn.GetTargetCount(false) == 0))
             SpawnNextWave(turn).Forget();
 
-        RespawnIfLow(ActorType.Player, turn);
-        RespawnIfLow(ActorType.Opponent, turn);
-        if (Match.state == GameState.Turn)
+        BringBackByNow();
+        if (MayBringOnBalloons)
             Node.Get<GenericSpawnManager>()?.UpdateObjects();
     }
 

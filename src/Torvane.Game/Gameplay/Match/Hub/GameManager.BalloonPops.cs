@@ -1,0 +1,131 @@
+using System.Collections.Immutable;
+using Torvane.Gameplay.Level;
+using Torvane.MP;
+using static Torvane.Gameplay.Level.SemiAutomaticBalloon;
+
+namespace Torvane.Managers.Gameplay;
+
+// When both shoot at once, both players may pop one balloon before either copy hears of the other's shot, and each copy would
+// give it to its own player. The balloon is the one's whose hit is stamped first, on every copy alike, and the first client's
+// when both are stamped alike: a copy that gave it to one side and then hears of the other's earlier hit gives it over, with
+// what it gave, and the next balloon comes on as it does after that hit. A later hit at it misses, and its claim is dropped.
+public sealed partial class GameManager
+{
+    /// <summary>A balloon popped in this round: when, by whom, and what its pop gave that side.</summary>
+    /// <param name="Points">The points booked for the pop, multiplier and all.</param>
+    /// <param name="MultiplierBefore">The side's multiplier for its next shot before the pop, which a score uses up.</param>
+    readonly record struct BalloonPop(
+        int Round, int Stamp, ActorType By, BalloonPerks Perk, int PerkValue, float Points, float MultiplierBefore);
+
+    /// <summary>By the balloon's id.</summary>
+    readonly Dictionary<int, BalloonPop> m_pops = [];
+
+    /// <summary>Notes a balloon's pop by the hit now played, and what it booked.</summary>
+    internal void NotePop(SemiAutomaticBalloon balloon, ActorType by, float points, float multiplierBefore)
+    {
+        if (HasSharedWindow)
+        {
+            m_pops[balloon.GetID()] =
+                new(currentRoundNo, ActionStamp, by, balloon.Perk, balloon.PerkValue, points, multiplierBefore);
+        }
+    }
+
+    /// <summary>
+    /// A peer's hit at a balloon that is gone here because it was popped: the hit takes it over when stamped before the pop,
+    /// and else misses, and the claim sent for it is dropped.
+    /// </summary>
+    /// <returns>Whether the hit was at a balloon popped here.</returns>
+    bool TakeHitAtPoppedBalloon(int senderId, Message.OnBulletHit hit)
+    {
+        if (!HasSharedWindow || !m_pops.TryGetValue(hit.levelObjectID, out var pop) || pop.Round != currentRoundNo)
+            return false;
+        var side = SideOfSender(senderId).Side();
+        if (pop.By == side)
+            return true;
+        bool isFirst = hit.serverFrameTime < pop.Stamp || (hit.serverFrameTime == pop.Stamp && IsFirstClientsSide(side));
+        if (!isFirst)
+        {
+            Log.Info($"{side}'s hit at balloon {hit.levelObjectID}, stamped {hit.serverFrameTime}, came after {pop.By} popped it "
+                + $"at {pop.Stamp}: it misses.");
+            if (pop.Perk == BalloonPerks.Score)
+                ForgoClaim(Side.Of(side).Turn, BalloonScore(pop, Side.Of(side)) * GetNextScoreMultiplier(side));
+            return true;
+        }
+
+        Log.Info($"{side}'s hit at balloon {hit.levelObjectID}, stamped {hit.serverFrameTime}, came before {pop.By} popped it "
+            + $"here at {pop.Stamp}: the balloon is {side}'s.");
+        TakeBackPop(pop);
+        float before = GetNextScoreMultiplier(side);
+        m_pops[hit.levelObjectID] = pop with { Stamp = hit.serverFrameTime, By = side, Points = 0, MultiplierBefore = before };
+        switch (pop.Perk)
+        {
+            case BalloonPerks.Score:
+                float score = BalloonScore(pop, Side.Of(side));
+                AddScore(score, Side.Of(side).Turn, showAnim: false);
+                m_pops[hit.levelObjectID] = m_pops[hit.levelObjectID] with { Points = score * before };
+                break;
+            case BalloonPerks.NextTargetScoreMultiplier:
+                SetNextScoreMultiplier(pop.PerkValue, side);
+                break;
+        }
+        if (SharedFieldSecondsAt(hit.serverFrameTime) is { } moment)
+            GetWaveManager()?.Node.Get<GenericSpawnManager>()?.GoneSooner(moment);
+        return true;
+    }
+
+    static float BalloonScore(BalloonPop pop, Side side) => pop.PerkValue + (int)side.PerkValue(Economy.Perks.Type.ExtraScoreSA);
+
+    bool IsFirstClientsSide(ActorType side) => ServerManager.HasInstance
+        ? side == ActorType.Player
+        : side == ActorType.Player == (ClientManager.Get()?.m_id == FIRST_CLIENT);
+
+    /// <summary>What a pop gave its side goes back: the points, and the multiplier that it used up or gave.</summary>
+    void TakeBackPop(BalloonPop pop)
+    {
+        var side = pop.By;
+        switch (pop.Perk)
+        {
+            case BalloonPerks.Score when pop.Points > 0 && IsScoredHere(side):
+                AddScoreInternal(-pop.Points, 1, Side.Of(side).Turn, false, false, applyScoreModifiers: false);
+                if (GetNextScoreMultiplier(side) == 1)
+                    SetNextScoreMultiplier(pop.MultiplierBefore, side);
+                break;
+            case BalloonPerks.Score when pop.Points > 0:
+                var peer = PeerTurnOf(Side.Of(side).Turn);
+                m_peerTurns[TurnScoreIndex(Side.Of(side).Turn)] = peer with { Earned = MathF.Max(peer.Earned - pop.Points, 0) };
+                ForgoClaim(Side.Of(side).Turn, pop.Points);
+                if (GetNextScoreMultiplier(side) == 1)
+                    SetNextScoreMultiplier(pop.MultiplierBefore, side);
+                break;
+            case BalloonPerks.NextTargetScoreMultiplier when GetNextScoreMultiplier(side) == pop.PerkValue:
+                SetNextScoreMultiplier(pop.MultiplierBefore, side);
+                break;
+        }
+    }
+
+    /// <summary>Whether this copy books the side's scores itself, as its shooter's, rather than by its peer's claims.</summary>
+    static bool IsScoredHere(ActorType side) => side == ActorType.Player && ClientManager.HasInstance;
+
+    /// <summary>
+    /// A claim of a peer's side that no hit here earns after all: dropped while it waits for its hit, or taken back when it
+    /// was counted; claims that waited behind it are taken as far as the side's hits have earned them.
+    /// </summary>
+    void ForgoClaim(Turn side, float points)
+    {
+        var peer = PeerTurnOf(side);
+        var held = peer.Held.ToList();
+        int index = held.FindLastIndex(claim => MathF.Abs(PointsOf(claim) - points) <= EARNED_SLACK);
+        if (index >= 0)
+        {
+            held.RemoveAt(index);
+            peer = peer with { Held = ImmutableQueue.CreateRange(held) };
+        }
+        else if (points > 0 && peer.Gained >= points - EARNED_SLACK)
+        {
+            peer = peer with { Gained = peer.Gained - points };
+            AddScoreInternal(-points, 1, side, false, false, applyScoreModifiers: false);
+        }
+        m_peerTurns[TurnScoreIndex(side)] = peer;
+        TakeEarnedScores(side);
+    }
+}

@@ -1,0 +1,164 @@
+using Torvane.Gameplay.Level;
+using Torvane.Gameplay.Weapons;
+using Torvane.Managers.Gameplay;
+using Torvane.MP;
+
+namespace Torvane.Tests;
+
+/// <summary>
+/// The balloons of a semi-automatic duel come and go by the shared clock, from the first client's start of the turn, so that a
+/// copy that began the turn late, or that a stall held up, has the balloon standing where the other copy had it when the peer
+/// shot it; and a balloon that both players pop before either hears of the other is the one's whose hit came first.
+/// </summary>
+public sealed class SemiAutomaticFieldTests : MatchTest
+{
+    static int Now => Time.Get().GetServerFrameTime();
+
+    /// <summary>Seconds from a balloon's going to the next one's coming, in place of the draw.</summary>
+    const float RETURN = 6;
+
+    /// <summary>
+    /// How many seconds after the first client's turn opened the second client heard of it: on time, or three or six seconds
+    /// late, as after a stall at the change of round. The balloon comes on when the shared clock comes to its moment, as on the
+    /// first client's copy, and the peer's hit, heard a second after it was made, pops it here; the next one comes on its
+    /// delay after the hit, not after the hearing.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(3f)]
+    [InlineData(6f)]
+    public void ABalloonComesOnByTheSharedClockAndTheNextOneAfterThePeersHit(float late)
+    {
+        using var server = JoinSemiAutomaticRound(2);
+        using var returns = ReturnAfter(RETURN);
+        HearTheFirstClientsStart(opened: Now - (int)(late * 1000));
+        var balloons = Balloons();
+        float due = Assert.NotNull(balloons.NextDue);
+        Until(() => Balloon() != null, 15);
+        float cameAt = Assert.NotNull(Match.SharedFieldSeconds);
+        Assert.InRange(cameAt, due, MathF.Max(due, late) + 0.1f);
+
+        // The peer popped it a moment after it came on its copy, and this copy hears of it a second later.
+        var balloon = Balloon()!;
+        Host.Run(1.3f);
+        int stamp = Now - 1000;
+        Shoot(balloon, stamp, projectileID: 1);
+        Until(() => Balloon() == null, 1);
+        Assert.Equal(Match.SharedFieldSecondsAt(stamp)!.Value + RETURN, Assert.NotNull(balloons.NextDue), 3);
+    }
+
+    /// <summary>
+    /// A stall holds this copy up for four seconds just before the balloon's moment: it comes on at once after the stall, and
+    /// goes when it went on the copies that nothing held up, so the next one comes on with theirs.
+    /// </summary>
+    [Fact]
+    public void ABalloonThatAStallHeldUpGoesWhenItWentElsewhere()
+    {
+        using var server = JoinSemiAutomaticRound(2);
+        using var returns = ReturnAfter(RETURN);
+        HearTheFirstClientsStart(opened: Now);
+        var balloons = Balloons();
+        float due = Assert.NotNull(balloons.NextDue);
+        Until(() => Match.SharedFieldSeconds >= due - 1, 15);
+
+        float frame = Host.FrameSeconds;
+        Host.FrameSeconds = 4;
+        Host.Step();
+        Host.FrameSeconds = frame;
+        Until(() => Balloon() != null, 0.1f);
+        float life = Balloon()!.LifeSeconds;
+
+        Until(() => balloons.NextDue != null, life);
+        Assert.InRange(Match.SharedFieldSeconds!.Value, due + life - 0.1f, due + life + 0.1f);
+        Assert.InRange(Assert.NotNull(balloons.NextDue), due + life + RETURN - 0.01f, due + life + RETURN + 0.01f);
+    }
+
+    /// <summary>
+    /// This copy's player pops the balloon, and then hears that the peer popped it a moment before: the balloon is the peer's,
+    /// with what it gives, and what it gave this copy's player goes back. A hit of the peer's that came after this copy's pop
+    /// misses, and its claim is dropped.
+    /// </summary>
+    [Theory]
+    [InlineData(-300, true)]
+    [InlineData(300, false)]
+    public void ABalloonThatBothPopIsTheOnesWhoseHitCameFirst(int peersHitAfterOwn, bool isPeers)
+    {
+        using var server = JoinSemiAutomaticRound(2);
+        using var returns = ReturnAfter(RETURN);
+        HearTheFirstClientsStart(opened: Now);
+        var balloons = Balloons();
+        Until(() => Balloon() != null, 15);
+        var balloon = Balloon()!;
+        var (perk, value) = (balloon.Perk, balloon.PerkValue);
+        float ownBefore = Match.playerScore, peersBefore = Match.opponentScore;
+
+        int popped = Now;
+        balloon.OnHit(balloon.Node.Position, false, new FakeProjectile { damage = 1, hitOwner = ActorType.Player });
+        float popReturn = Assert.NotNull(balloons.NextDue);
+        Host.Run(0.5f);
+
+        int stamp = popped + peersHitAfterOwn;
+        if (perk == SemiAutomaticBalloon.BalloonPerks.Score)
+        {
+            var claim = new Message.AddScore { serverFrameTime = stamp, score = value, multiplier = 1, player = Turn.Opponent };
+            Match.OnMessageReceivedThreadSafe(1, claim);
+        }
+        Shoot(balloon.Node.Position, balloon.GetID(), stamp, projectileID: 1);
+        Host.Run(0.5f);
+
+        float worth = perk == SemiAutomaticBalloon.BalloonPerks.Score ? value : 0;
+        Assert.Equal(isPeers ? ownBefore : ownBefore + worth, Match.playerScore, 3);
+        Assert.Equal(isPeers ? peersBefore + worth : peersBefore, Match.opponentScore, 3);
+        if (perk == SemiAutomaticBalloon.BalloonPerks.NextTargetScoreMultiplier)
+        {
+            Assert.Equal(isPeers ? 1 : value, Match.GetNextScoreMultiplier(ActorType.Player));
+            Assert.Equal(isPeers ? value : 1, Match.GetNextScoreMultiplier(ActorType.Opponent));
+        }
+        float expected = isPeers ? Match.SharedFieldSecondsAt(stamp)!.Value + RETURN : popReturn;
+        Assert.Equal(expected, Assert.NotNull(balloons.NextDue), 3);
+        Assert.Empty(TakeErrors());
+    }
+
+    static GenericSpawnManager Balloons() =>
+        Match.GetWaveManager()?.Node.Get<GenericSpawnManager>() ?? throw new InvalidOperationException("No balloons here.");
+
+    static SemiAutomaticBalloon? Balloon() =>
+        Match.GetCurrentRoundTurn()?.GetBalloonObjects(includeDead: false).OfType<SemiAutomaticBalloon>().FirstOrDefault();
+
+    /// <summary>The first client's start of a turn whose shooting opened at the given stamp reaches the second client.</summary>
+    static void HearTheFirstClientsStart(int opened)
+    {
+        int started = opened - (int)MathF.Round(Match.Settings.PreTurnTime * 1000);
+        Match.OnMessageReceivedThreadSafe(1, new Message.OnTurnStarted { serverFrameTime = started, targetRandomSeed = 3 });
+    }
+
+    static void Shoot(SemiAutomaticBalloon balloon, int stamp, int projectileID) =>
+        Shoot(balloon.Node.Position, balloon.GetID(), stamp, projectileID);
+
+    /// <summary>The peer's shot from just before a spot, and its hit on the given object, stamped alike.</summary>
+    static void Shoot(Vector3 at, int struck, int stamp, int projectileID)
+    {
+        int peer = 3 - (ClientManager.Get()?.m_id ?? 1);
+        var fire = new Message.OnShootSA
+        {
+            serverFrameTime = stamp,
+            projectileID = projectileID,
+            position = at + Vector3.UnitZ,
+            direction = -Vector3.UnitZ,
+        };
+        Match.OnMessageReceivedThreadSafe(peer, fire);
+        Match.OnMessageReceivedThreadSafe(
+            peer, new Message.OnBulletHit { serverFrameTime = stamp, projectileID = projectileID, levelObjectID = struck });
+    }
+
+    static Returns ReturnAfter(float seconds)
+    {
+        GenericSpawnManager.SetDebugSpawnDelay(seconds);
+        return new Returns();
+    }
+
+    sealed class Returns : IDisposable
+    {
+        public void Dispose() => GenericSpawnManager.SetDebugSpawnDelay(-1);
+    }
+}
