@@ -74,6 +74,65 @@ public sealed class SemiAutomaticFieldTests : MatchTest
     }
 
     /// <summary>
+    /// A stall of four seconds holds this copy up while a balloon is out, and the peer's hit at it is heard only after the
+    /// stall: before the balloon's time ran out, at once or once it has gone here too, or after. This copy ends where the
+    /// copies that nothing held up end, by the stamps alone: the balloon goes when it went there, a hit fired while it rose pops
+    /// it and pays the peer, and a later one misses, finding nothing and paying nothing. Held up or not, the next balloon
+    /// comes on at the same moment.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, null, false)]
+    [InlineData(4f, null, false)]
+    [InlineData(0f, -0.5f, false)]
+    [InlineData(4f, -0.5f, false)]
+    [InlineData(4f, -0.5f, true)]
+    [InlineData(4f, 0.3f, false)]
+    [InlineData(4f, 0.3f, true)]
+    public void ABalloonOutThroughAStallGoesAndPopsByTheStamps(float stall, float? hitFromItsEnd, bool heardOnceGone)
+    {
+        using var server = JoinSemiAutomaticRound(2);
+        using var returns = ReturnAfter(RETURN);
+        int opened = Now;
+        HearTheFirstClientsStart(opened);
+        var balloons = Balloons();
+        Until(() => Balloon() != null, 15);
+        var balloon = Balloon()!;
+        var (perk, value, id, at) = (balloon.Perk, balloon.PerkValue, balloon.GetID(), balloon.Node.Position);
+        float goesAt = Assert.NotNull(balloon.GoesAt), shrinks = balloon.LifeSeconds - balloon.TimeOnScreen;
+        float peersBefore = Match.opponentScore;
+
+        // The stall, or the same time at rest, ends a second after the balloon's time ran out on the copies at rest.
+        Until(() => Match.SharedFieldSeconds >= goesAt + 1 - stall, 15);
+        float frame = Host.FrameSeconds;
+        Host.FrameSeconds = MathF.Max(stall, frame);
+        Host.Step();
+        Host.FrameSeconds = frame;
+        if (heardOnceGone || hitFromItsEnd is null)
+            Until(() => Balloon() == null, 0.5f);
+
+        float? hitAt = goesAt + hitFromItsEnd;
+        if (hitAt is { } moment)
+        {
+            int stamp = opened + (int)MathF.Round(moment * 1000);
+            if (perk == SemiAutomaticBalloon.BalloonPerks.Score)
+            {
+                Match.OnMessageReceivedThreadSafe(
+                    1, new Message.AddScore { serverFrameTime = stamp, score = value, multiplier = 1, player = Turn.Opponent });
+            }
+            Shoot(at, id, stamp, projectileID: 1);
+        }
+        Until(() => Balloon() == null, 0.5f);
+        Host.Run(0.3f);
+
+        bool pops = hitFromItsEnd < 0;
+        float worth = pops && perk == SemiAutomaticBalloon.BalloonPerks.Score ? value : 0;
+        Assert.Equal(peersBefore + worth, Match.opponentScore, 3);
+        float went = pops ? Match.SharedFieldSecondsAt(opened + (int)MathF.Round(hitAt!.Value * 1000))!.Value : goesAt + shrinks;
+        Assert.Equal(went + RETURN, Assert.NotNull(balloons.NextDue), 2);
+        Assert.Empty(TakeErrors());
+    }
+
+    /// <summary>
     /// This copy's player pops the balloon, and then hears that the peer popped it a moment before: the balloon is the peer's,
     /// with what it gives, and what it gave this copy's player goes back. A hit of the peer's that came after this copy's pop
     /// misses, and its claim is dropped.

@@ -35,6 +35,13 @@ public class SemiAutomaticBalloon : DamageableTarget
     Vector3 m_pathPosition;
     float m_timeLeft;
     bool m_isDying;
+    bool m_isPopped;
+
+    /// <summary>
+    /// In a duel, the field's seconds at which its time on screen ends on every copy alike: a copy that a stall held up lets
+    /// it go with the others, rather than after the seconds that its own frames counted.
+    /// </summary>
+    float? m_goesAt;
 
     /// <summary>Seconds from its coming on to its going, when nobody pops it.</summary>
     public float LifeSeconds => TimeOnScreen + ShrinkSeconds;
@@ -54,9 +61,25 @@ public class SemiAutomaticBalloon : DamageableTarget
             AnimatorNode.Speed = floating.Length / seconds;
     }
 
+    /// <summary>Keeps its time on screen by the field's clock, to go at the given field's seconds.</summary>
+    public void KeepFieldTime(float goesAt) => m_goesAt = goesAt;
+
+    /// <summary>The field's seconds at which its time on screen ends, when it keeps the field's time.</summary>
+    public float? GoesAt => m_goesAt;
+
+    /// <summary>Whether a hit destroyed it, rather than its time running out.</summary>
+    public bool IsPopped => m_isPopped;
+
+    /// <summary>
+    /// Whether a hit now finds it gone: popped, or past its time on screen. A peer's hit is judged at its stamp, so one fired
+    /// while the balloon still rose on the peer's copy pops it here too, though it has begun to shrink here meanwhile.
+    /// </summary>
+    bool HasGoneForHit() => m_isPopped
+        || (m_goesAt is { } goesAt && Match.SharedFieldSecondsAt(Match.ActionStamp) is { } moment ? moment >= goesAt : m_isDying);
+
     public override bool OnHit(Vector3 point, bool isTrigger, IProjectile bullet)
     {
-        if (m_isDying)
+        if (HasGoneForHit())
             return false;
 
         var side = Side.Of(bullet);
@@ -75,6 +98,7 @@ public class SemiAutomaticBalloon : DamageableTarget
         if (score > 0)
             HandlePerkVisualEffects();
         m_isDying = true;
+        m_isPopped = true;
         SpawnEffect(DeathEffect);
         Die();
     }
@@ -135,12 +159,16 @@ public class SemiAutomaticBalloon : DamageableTarget
         m_pathPosition += Vector3.Up * (Speed * Clock.DeltaTime);
         Node.Position = m_pathPosition + (m_movement?.GetValue() ?? Vector3.Zero);
 
-        m_timeLeft -= Clock.DeltaTime;
+        m_timeLeft = m_goesAt is { } goesAt && Match.SharedFieldSeconds is { } now ? goesAt - now : m_timeLeft - Clock.DeltaTime;
         if (m_timeLeft > 0 || m_isDying)
             return;
 
         m_isDying = true;
         targetCollider?.Enabled = false;
-        Node.ScaleTo(0.001f, ShrinkSeconds).Eased(Ease.Linear).OnComplete(Die);
+        Node.ScaleTo(0.001f, ShrinkSeconds).Eased(Ease.Linear).OnComplete(() =>
+        {
+            if (!m_isPopped)
+                Die();
+        });
     }
 }

@@ -9,6 +9,8 @@ namespace Torvane.Managers.Gameplay;
 // give it to its own player. The balloon is the one's whose hit is stamped first, on every copy alike, and the first client's
 // when both are stamped alike: a copy that gave it to one side and then hears of the other's earlier hit gives it over, with
 // what it gave, and the next balloon comes on as it does after that hit. A later hit at it misses, and its claim is dropped.
+// A balloon that went unpopped here, its time on screen up, is still popped by a peer's hit that is stamped before its time
+// ran out, as it was on the peer's copy however late that hit is heard here; a hit stamped after it misses.
 public sealed partial class GameManager
 {
     /// <summary>A balloon popped in this round: when, by whom, and what its pop gave that side.</summary>
@@ -19,6 +21,16 @@ public sealed partial class GameManager
 
     /// <summary>By the balloon's id.</summary>
     readonly Dictionary<int, BalloonPop> m_pops = [];
+
+    /// <summary>By the balloon's id: when those that nobody popped went, in the field's seconds, their time up.</summary>
+    readonly Dictionary<int, (int Round, float GoesAt, BalloonPerks Perk, int PerkValue)> m_unpopped = [];
+
+    /// <summary>Notes a balloon that went, its time on screen up, with nobody having popped it here.</summary>
+    internal void NoteWentUnpopped(SemiAutomaticBalloon balloon, float goesAt)
+    {
+        if (HasSharedWindow)
+            m_unpopped[balloon.GetID()] = (currentRoundNo, goesAt, balloon.Perk, balloon.PerkValue);
+    }
 
     /// <summary>Notes a balloon's pop by the hit now played, and what it booked.</summary>
     internal void NotePop(SemiAutomaticBalloon balloon, ActorType by, float points, float multiplierBefore)
@@ -37,6 +49,8 @@ public sealed partial class GameManager
     /// <returns>Whether the hit was at a balloon popped here.</returns>
     bool TakeHitAtPoppedBalloon(int senderId, Message.OnBulletHit hit)
     {
+        if (TakeHitAtUnpoppedBalloon(senderId, hit) is { } taken)
+            return taken;
         if (!HasSharedWindow || !m_pops.TryGetValue(hit.levelObjectID, out var pop) || pop.Round != currentRoundNo)
             return false;
         var side = SideOfSender(senderId).Side();
@@ -73,7 +87,50 @@ public sealed partial class GameManager
         return true;
     }
 
-    static float BalloonScore(BalloonPop pop, Side side) => pop.PerkValue + (int)side.PerkValue(Economy.Perks.Type.ExtraScoreSA);
+    /// <summary>
+    /// A peer's hit at a balloon that went here unpopped: stamped before its time ran out, it pops it as it did on the peer's
+    /// copy, and the next balloon comes on as it does after that hit; stamped after, it misses.
+    /// </summary>
+    /// <returns>Whether the hit was at a balloon that went here unpopped; none when it was not.</returns>
+    bool? TakeHitAtUnpoppedBalloon(int senderId, Message.OnBulletHit hit)
+    {
+        if (!HasSharedWindow || !m_unpopped.TryGetValue(hit.levelObjectID, out var went) || went.Round != currentRoundNo
+            || SharedFieldSecondsAt(hit.serverFrameTime) is not { } moment)
+            return null;
+        var side = SideOfSender(senderId).Side();
+        if (moment >= went.GoesAt)
+        {
+            Log.Info($"{side}'s hit at balloon {hit.levelObjectID}, stamped {hit.serverFrameTime}, came after its time ran out: "
+                + "it misses.");
+            if (went.Perk == BalloonPerks.Score)
+                ForgoClaim(Side.Of(side).Turn, BalloonScore(went.PerkValue, Side.Of(side)) * GetNextScoreMultiplier(side));
+            return true;
+        }
+
+        Log.Info($"{side}'s hit at balloon {hit.levelObjectID}, stamped {hit.serverFrameTime}, came before its time ran out "
+            + "here: it pops it.");
+        m_unpopped.Remove(hit.levelObjectID);
+        float before = GetNextScoreMultiplier(side);
+        var pop = new BalloonPop(went.Round, hit.serverFrameTime, side, went.Perk, went.PerkValue, 0, before);
+        switch (went.Perk)
+        {
+            case BalloonPerks.Score:
+                float score = BalloonScore(went.PerkValue, Side.Of(side));
+                AddScore(score, Side.Of(side).Turn, showAnim: false);
+                pop = pop with { Points = score * before };
+                break;
+            case BalloonPerks.NextTargetScoreMultiplier:
+                SetNextScoreMultiplier(pop.PerkValue, side);
+                break;
+        }
+        m_pops[hit.levelObjectID] = pop;
+        GetWaveManager()?.Node.Get<GenericSpawnManager>()?.GoneSooner(moment);
+        return true;
+    }
+
+    static float BalloonScore(BalloonPop pop, Side side) => BalloonScore(pop.PerkValue, side);
+
+    static float BalloonScore(int perkValue, Side side) => perkValue + (int)side.PerkValue(Economy.Perks.Type.ExtraScoreSA);
 
     bool IsFirstClientsSide(ActorType side) => ServerManager.HasInstance
         ? side == ActorType.Player

@@ -188,6 +188,7 @@ public sealed partial class GameManager
     void BeginSharedTurn()
     {
         m_pops.Clear();
+        m_unpopped.Clear();
         if (!HasSharedWindow)
         {
             if (!IsNextRoundShared)

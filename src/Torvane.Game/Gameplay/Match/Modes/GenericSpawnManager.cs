@@ -101,6 +101,12 @@ public sealed class GenericSpawnManager : Behaviour
     {
         float ran = due + (gone as SemiAutomaticBalloon)?.LifeSeconds ?? float.PositiveInfinity;
         float went = MathF.Min(m_field.OfAction ?? ran, ran);
+        if (gone is SemiAutomaticBalloon { IsPopped: false, GoesAt: { } goesAt } balloon)
+        {
+            // Its time ran out, at the same moment on every copy, whatever frames this one took to let it go.
+            went = ran;
+            GameManager.Current.NoteWentUnpopped(balloon, goesAt);
+        }
         m_delay = s_debugSpawnDelay > 0f ? s_debugSpawnDelay : DrawDelay();
         m_dueAt = went + m_delay;
     }
@@ -115,9 +121,14 @@ public sealed class GenericSpawnManager : Behaviour
         if (m_randomGenerator.GetRandom() is { } template
             && await turn.SpawnTarget(location, template) is DamageableTarget spawned)
         {
-            // A copy that brings it on late gives it what is left of its time on screen, so that it goes when it went elsewhere.
-            if (spawned is SemiAutomaticBalloon balloon && m_field.Now is { } now && now > due)
-                balloon.SetTimeOnScreen(balloon.TimeOnScreen - (now - due));
+            // In a duel it goes by the field's clock, when it went on the other copies, however late it came on here or however
+            // long a stall holds this copy up meanwhile.
+            if (spawned is SemiAutomaticBalloon balloon && GameManager.IsDuel && m_field.Now is { } now)
+            {
+                balloon.KeepFieldTime(due + balloon.TimeOnScreen);
+                if (now > due)
+                    balloon.SetTimeOnScreen(balloon.TimeOnScreen - (now - due));
+            }
             spawned.RegisterDestroyedCallback(gone => OnGone(due, gone));
         }
     }
