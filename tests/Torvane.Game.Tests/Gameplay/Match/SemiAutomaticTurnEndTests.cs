@@ -312,6 +312,47 @@ public sealed class SemiAutomaticTurnEndTests : MatchTest
     }
 
     /// <summary>
+    /// A second client a whole round behind hears the first client fire into the semi-automatic turn while it is still in the
+    /// bolt-action round: the shot and its hit wait for the turn here, and are played in it, not refused.
+    /// </summary>
+    [Fact]
+    public void FireThatReachesACopyARoundBehindIsPlayedInItsTurn()
+    {
+        const int projectileID = 40;
+        List<string> warnings = [];
+        Action<LogEntry> record = entry => warnings.AddRange(entry.Type == LogType.Warning ? [entry.Message] : []);
+        Log.Written += record;
+        try
+        {
+            using var server = JoinAfterABoltActionRound(2, turns =>
+            {
+                int started = Now;
+                Match.OnMessageReceivedThreadSafe(
+                    1, new Message.OnTurnStarted { serverFrameTime = started, targetRandomSeed = 1 });
+                var shooter = Match.GetOpponent()!.Node.Position;
+                Match.OnMessageReceivedThreadSafe(1, new Message.OnShootSA
+                {
+                    serverFrameTime = started,
+                    projectileID = projectileID,
+                    position = shooter,
+                    direction = Vector3.UnitY,
+                });
+                Match.OnMessageReceivedThreadSafe(
+                    1, new Message.OnBulletHit { serverFrameTime = started, projectileID = projectileID, levelObjectID = -1 });
+                Host.Run(0.5f);
+                Assert.True(Match.IsRound(RoundType.BoltAction));
+            });
+            Host.Run(0.5f);
+            Assert.Equal(projectileID + 1, Match.GetOpponent()!.weapon!.GetProjectileID());
+            Assert.DoesNotContain(warnings, warning => warning.Contains("OnShootSA") || warning.Contains("OnBulletHit"));
+        }
+        finally
+        {
+            Log.Written -= record;
+        }
+    }
+
+    /// <summary>
     /// The client of the given id in a duel's semi-automatic round, entered after the bolt-action round is given to the player:
     /// in that round's first turn, what the first client's peer sent of it is heard (given how many turns it has).
     /// </summary>

@@ -57,6 +57,43 @@ public sealed partial class GameManager
         message is Message.OnShootSA or Message.OnBulletHit or Message.AddScore or Message.OnTurnEnded
         && HasSharedWindow && (m_heldForField.Count > 0 || IsFieldBehind);
 
+    /// <summary>
+    /// A peer's aims, shots, hits and scores of a turn in which both shoot at once that this copy has not begun yet, in the
+    /// order they came: a copy that a stall held up at the change of round hears them while still in the round before, or
+    /// setting up this one. They wait for the turn, and then for its field, and are played in order.
+    /// </summary>
+    readonly Queue<(int SenderId, Message Message)> m_keptForSharedTurn = new();
+
+    /// <summary>More than a turn's fastest fire, with its aims, hits and scores.</summary>
+    const int MOST_KEPT_FOR_SHARED_TURN = 6000;
+
+    bool IsForSharedTurnToCome(Message message)
+    {
+        if (!IsDuel || message is not (Message.OnShootSA or Message.OnBulletHit or Message.AddScore or Message.OnStartAim
+            or Message.OnEndAim))
+            return false;
+        if (HasSharedWindow)
+            return state is GameState.PreRound or GameState.StartRound;
+
+        // Fire of a round in which both shoot at once belongs to no other; a score or an aim does once this round is settled.
+        return IsNextRoundShared && (message is Message.OnShootSA or Message.OnBulletHit || IsRoundSettled);
+    }
+
+    void KeepForSharedTurn(int senderId, Message message)
+    {
+        if (m_keptForSharedTurn.Count >= MOST_KEPT_FOR_SHARED_TURN)
+            Refuse(senderId, message, $"{MOST_KEPT_FOR_SHARED_TURN} actions of a turn to come are already waiting here");
+        else
+            m_keptForSharedTurn.Enqueue((senderId, message));
+    }
+
+    /// <summary>As this copy begins a turn in which both shoot at once, what came ahead of it waits only for its field.</summary>
+    void TakeUpKeptForSharedTurn()
+    {
+        while (m_keptForSharedTurn.TryDequeue(out var kept))
+            m_heldForField.Enqueue(kept);
+    }
+
     /// <summary>Plays what waited for the field, in order, for as long as the field stands.</summary>
     void PlayHeldForField()
     {
@@ -80,6 +117,11 @@ public sealed partial class GameManager
     {
         if (KeepsForItsTurn(senderId, message))
             return;
+        if (IsForSharedTurnToCome(message))
+        {
+            KeepForSharedTurn(senderId, message);
+            return;
+        }
         if (IsOutOfTurn(senderId, message))
         {
             Refuse(senderId, message, "it is not theirs to send now");

@@ -182,8 +182,9 @@ public sealed partial class GameManager
 
     /// <summary>
     /// As this copy begins a turn in which both shoot at once: the first client's start of it, if it came ahead, draws the
-    /// targets' moves and opens the window here too. A turn of another kind has no such start: those kept are for the round
-    /// to come when that is one in which both shoot at once, and for no turn otherwise.
+    /// targets' moves and opens the window here too, and the peer's actions that came ahead of it wait only for its field. A
+    /// turn of another kind has no such start: what was kept is for the round to come when that is one in which both shoot
+    /// at once, and for no turn otherwise.
     /// </summary>
     void BeginSharedTurn()
     {
@@ -192,13 +193,18 @@ public sealed partial class GameManager
         if (!HasSharedWindow)
         {
             if (!IsNextRoundShared)
+            {
                 m_startsAhead.Clear();
+                m_keptForSharedTurn.Clear();
+            }
+            return;
         }
-        else if (!SpeaksForTurn && m_startsAhead.TryDequeue(out var start))
+        if (!SpeaksForTurn && m_startsAhead.TryDequeue(out var start))
         {
             SetTargetSeed(start.targetRandomSeed);
             OpenSharedWindow(start.serverFrameTime, start.targetRandomSeed);
         }
+        TakeUpKeptForSharedTurn();
     }
 
     bool IsWithinSharedWindow(int stamp) => !HasSharedWindow || !IsSharedWindowOfThisTurn
