@@ -50,20 +50,25 @@ public class TextTests : GameTest
         Assert.Equal("0" + Formatting.GetPercentSuffix(), Formatting.GetPercentText(0, signed: true));
     }
 
+    /// <summary>A new player's name is one that the name popup would take, with room in its field to make it theirs.</summary>
     [Fact]
-    public void ANewPlayersNameFitsTheNameRuleInEveryLanguage()
+    public void ANewPlayersNameFitsTheNameRuleWithRoomInEveryLanguage()
     {
         foreach (var language in Enum.GetValues<Language>().Where(language => language != Language.NOT_SET))
         {
             Save.Instance.SetGameLanguage(language);
             Strings.Init();
-            string name = PlayerProfile.DefaultName(42);
-            Assert.EndsWith("0042", name);
-            Assert.InRange(name.Length, UI.NamePopupBase.SHORTEST_NAME, UI.NamePopupBase.LONGEST_NAME);
+            string name = PlayerNames.Default(numbers => numbers - 1);
+            Assert.False(PlayerNames.IsTooShort(name), name);
+            Assert.InRange(name.Length, 1, PlayerNames.LONGEST - 2);
+            Assert.Matches("[^9]99+$", name);
         }
         Save.Instance.SetGameLanguage(Language.CN);
         Strings.Init();
-        Assert.Equal("狙击手9999", PlayerProfile.DefaultName(9999));
+        Assert.Equal("狙击手07", PlayerNames.Default(numbers => numbers == 100 ? 7 : -1));
+        Save.Instance.SetGameLanguage(Language.FR);
+        Strings.Init();
+        Assert.Equal("As042", PlayerNames.Default(numbers => numbers == 1000 ? 42 : -1));
     }
 
     /// <summary>

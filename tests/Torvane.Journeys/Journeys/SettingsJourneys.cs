@@ -5,7 +5,8 @@ namespace Torvane.Journeys;
 
 static class SettingsJourneys
 {
-    const string NewName = "Raven";
+    /// <summary>Two Korean characters, which make a name as three letters do.</summary>
+    const string NewName = "민준";
 
     static readonly Target s_settings = Target.Of<SettingsPopup>();
 
@@ -66,7 +67,7 @@ static class SettingsJourneys
         await ChangeThePicture(player);
 
         await EnterName(player, "Al");
-        await player.Sees(Strings.Format(Str.ERROR_SMALL_NAME, NamePopupBase.SHORTEST_NAME));
+        await player.Sees(Strings.Format(Str.ERROR_SMALL_NAME, PlayerNames.SHORTEST));
         // The refusal leaves the field taking keys, without another tap on it.
         await player.Type("b");
         player.Expect(Input.Selected is InputField { Text: "Alb" }, "typing to go on in the name field after the refusal");
@@ -74,12 +75,16 @@ static class SettingsJourneys
         await TypeName(player, "Peregrin");
         player.Expect(Input.Selected is InputField { Text: "Peregri" }, "the name field to stop at seven letters");
         // The error spoke of the name before it was typed again.
-        await player.SeesNo(Strings.Format(Str.ERROR_SMALL_NAME, NamePopupBase.SHORTEST_NAME));
+        await player.SeesNo(Strings.Format(Str.ERROR_SMALL_NAME, PlayerNames.SHORTEST));
         await player.Shot("name-too-long");
         await EnterName(player, "管.理,员");
         await player.Sees(Str.NAME_SENSITIVE);
         await EnterName(player, "\u3000  ");
-        await player.Sees(Strings.Format(Str.ERROR_SMALL_NAME, NamePopupBase.SHORTEST_NAME));
+        await player.Sees(Strings.Format(Str.ERROR_SMALL_NAME, PlayerNames.SHORTEST));
+        await EnterName(player, "준");
+        await player.Sees(Strings.Format(Str.ERROR_SMALL_NAME, PlayerNames.SHORTEST));
+        player.Expect(Input.Selected is InputField { IsEditing: true }, "the name field to keep the keys after the refusal");
+        await player.Shot("name-too-short");
         await EnterName(player, NewName);
         await player.SeesNo(Target.Of<PlayerChangeNameAvatarPopup>());
         await player.Sees(NewName, on: Target.Of<PlayerProfilePopup>());

@@ -1,7 +1,7 @@
 namespace Torvane.Engine;
 
 /// <summary>Where a line of text may be broken.</summary>
-static class LineBreaks
+public static class LineBreaks
 {
     /// <summary>
     /// Closing marks, small kana, the prolonged sound mark, iteration marks and the like, which Chinese and Japanese never set at

@@ -1,16 +1,9 @@
-using System.Globalization;
-
 namespace Torvane.Economy;
 
 public partial class PlayerProfile
 {
     public const int DEFAULT_SOFT_CURRENCY = 500;
     public const int DEFAULT_HARD_CURRENCY = 10;
-
-    /// <summary>
-    /// The numbers that follow a new player's word; four digits keep the name within the seven that a name holds.
-    /// </summary>
-    const int DefaultNameNumbers = 10_000;
 
     /// <summary>
     /// Gives every saved field a new player's value. Fields that later save versions introduced get theirs from the migration
@@ -36,15 +29,11 @@ public partial class PlayerProfile
     void StartIdentity()
     {
         m_appStartTime = Now;
-        m_name = DefaultName(Dice.Range(0, DefaultNameNumbers));
+        m_name = PlayerNames.Default(numbers => Dice.Range(0, numbers));
         m_hasSetName = false;
         m_age = 0;
         m_gender = Gender.None;
     }
-
-    /// <summary>A new player's name in the loaded language: its word for a marksman and the number in four digits.</summary>
-    public static string DefaultName(int number) =>
-        Strings.Get(Str.DEFAULT_PLAYER_NAME).Replace("%v", number.ToString("D4", CultureInfo.InvariantCulture));
 
     void StartCurrencies()
     {

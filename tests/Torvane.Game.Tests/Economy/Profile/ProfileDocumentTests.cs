@@ -18,7 +18,7 @@ public sealed class ProfileDocumentTests : ProfileTest
             collectible_reticles: [{ id: 'Reticle_00', count: 0 }], collectible_equipped_bullet: 'Bullet_00',
             extra_chest_slot: { slot_type: 0, start_time: 0, chest_type: 37, arena_id: -1, cycle_idx: -1, totalTime: 0 }
             """);
-        Assert.Matches(@"^狙击手\d{4}$", Profile.GetName());
+        Assert.Matches(@"^狙击手\d{2}$", Profile.GetName());
         Assert.All(Armory.Calibers, caliber => Assert.Equal([1, 1, 1, 1], Profile.GetEquippedWeaponData(caliber).attr_level));
         Assert.Equal((0, 0), (Profile.GetChangesCountSinceStart(), Profile.GetCurrentDay()));
     }

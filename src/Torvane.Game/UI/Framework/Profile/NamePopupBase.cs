@@ -7,11 +7,8 @@ namespace Torvane.UI;
 /// <summary>A popup in which a name is typed, and checked with the publisher and for its length.</summary>
 public abstract class NamePopupBase() : PopupBehaviour(Layers.Popup.MM_PlayerNameSet)
 {
-    public const int SHORTEST_NAME = 3;
-    public const int LONGEST_NAME = 7;
-
     /// <summary>The field takes no more than a name may hold, so that its counter and the length rule say the same.</summary>
-    const int CHARACTER_LIMIT = LONGEST_NAME;
+    const int CHARACTER_LIMIT = PlayerNames.LONGEST;
     const int VERDICT_CLEAN = 0;
     const int VERDICT_SENSITIVE = 1;
 
@@ -91,14 +88,12 @@ public abstract class NamePopupBase() : PopupBehaviour(Layers.Popup.MM_PlayerNam
             .Containing(Kit.Label(out m_numberOfCharacters, TextStyle.Muted.OneLine).At(Anchor.Right, -30)),
         Kit.Label(out m_errorText, TextStyle.Body.Sized(36).Colored(Palette.Bad)).Named("Error").AtLeast(height: 60)).Gap(18);
 
-    static string? Objection(string name, int verdict) => (verdict, name.Length) switch
+    static string? Objection(string name, int verdict) => verdict switch
     {
-        (VERDICT_SENSITIVE, _) => Strings.Get(Str.NAME_SENSITIVE),
-        (not VERDICT_CLEAN, _) => Strings.Get(Str.NAME_CHECK_FAILED),
-        // Blanks alone are no name, however many.
-        _ when name.Length < SHORTEST_NAME || string.IsNullOrWhiteSpace(name) =>
-            Strings.Format(Str.ERROR_SMALL_NAME, SHORTEST_NAME),
-        (_, > LONGEST_NAME) => Strings.Format(Str.NAME_TOO_LONG, LONGEST_NAME),
+        VERDICT_SENSITIVE => Strings.Get(Str.NAME_SENSITIVE),
+        not VERDICT_CLEAN => Strings.Get(Str.NAME_CHECK_FAILED),
+        _ when PlayerNames.IsTooShort(name) => Strings.Format(Str.ERROR_SMALL_NAME, PlayerNames.SHORTEST),
+        _ when PlayerNames.IsTooLong(name) => Strings.Format(Str.NAME_TOO_LONG, PlayerNames.LONGEST),
         _ => null,
     };
 

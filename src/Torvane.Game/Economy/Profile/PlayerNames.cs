@@ -1,0 +1,46 @@
+using System.Globalization;
+using System.Text;
+using Torvane.Engine;
+
+namespace Torvane.Economy;
+
+/// <summary>
+/// How long a player's name may be, and the name a new player starts with. A name holds at most seven characters, as its field
+/// counts them; its least length is counted in columns, in which a Chinese, Japanese or Korean character fills two as it fills
+/// the room of two letters: 민준 or 王芳 is a name, as Alb is, while Al and 준 are not.
+/// </summary>
+public static class PlayerNames
+{
+    /// <summary>In columns.</summary>
+    public const int SHORTEST = 3;
+
+    /// <summary>In characters.</summary>
+    public const int LONGEST = 7;
+
+    /// <summary>What a new player's name leaves free, so that the player can make it their own: two characters.</summary>
+    const int ROOM = 2;
+
+    const int MOST_DIGITS = 4, FEWEST_DIGITS = 2;
+
+    public static int Columns(string name) =>
+        name.EnumerateRunes().Sum(letter => !Rune.IsWhiteSpace(letter) && LineBreaks.IsWide(letter.Value) ? 2 : 1);
+
+    /// <summary>Blanks alone are no name, however many.</summary>
+    public static bool IsTooShort(string name) => string.IsNullOrWhiteSpace(name) || Columns(name) < SHORTEST;
+
+    public static bool IsTooLong(string name) => name.Length > LONGEST;
+
+    /// <summary>
+    /// The digits that follow a new player's word: as many as leave the name its room, so that a short word takes more of them.
+    /// </summary>
+    public static int DigitsAfter(string word) => Math.Clamp(LONGEST - ROOM - word.Length, FEWEST_DIGITS, MOST_DIGITS);
+
+    /// <summary>A new player's name in the loaded language: its word for a marksman, then a number drawn in its digits.</summary>
+    public static string Default(Func<int, int> draw)
+    {
+        string pattern = Strings.Get(Str.DEFAULT_PLAYER_NAME);
+        int digits = DigitsAfter(pattern.Replace("%v", ""));
+        string number = draw((int)Math.Pow(10, digits)).ToString("D" + digits, CultureInfo.InvariantCulture);
+        return pattern.Replace("%v", number);
+    }
+}
