@@ -176,6 +176,14 @@ public sealed partial class GameManager
         for (var peer = PeerTurnOf(side); !peer.Held.IsEmpty && !peer.Landed.IsEmpty; peer = PeerTurnOf(side))
         {
             var (claim, landed) = (peer.Held.Peek(), peer.Landed.Peek());
+            if (claim.serverFrameTime < landed.serverFrameTime)
+            {
+                // A shot's score is sent once the shot has landed: one stamped before it was fired is for no shot.
+                m_peerTurns[TurnScoreIndex(side)] = peer with { Held = peer.Held.Dequeue() };
+                m_refused.Refuse(PeerOfSide(side), "a score stamped before the shot that it would be for",
+                    $"{claim.score} at {claim.serverFrameTime}, the shot at {landed.serverFrameTime}");
+                continue;
+            }
             m_peerTurns[TurnScoreIndex(side)] = peer with { Held = peer.Held.Dequeue(), Landed = peer.Landed.Dequeue() };
             if (!IsBorneOut(claim, landed))
             {
@@ -306,7 +314,14 @@ public sealed partial class GameManager
         var turn = PeerTurnOf(side);
         if (IsLandedShotPaired)
         {
-            var landed = new Message.AddScore { score = ToWire(score), multiplier = multiplier, player = side, miss = miss };
+            var landed = new Message.AddScore
+            {
+                serverFrameTime = m_peerShotStamp ?? 0,
+                score = ToWire(score),
+                multiplier = multiplier,
+                player = side,
+                miss = miss,
+            };
             m_peerTurns[TurnScoreIndex(side)] = turn with { Landed = turn.Landed.Enqueue(landed) };
             TakeLandedScores(side);
             return;

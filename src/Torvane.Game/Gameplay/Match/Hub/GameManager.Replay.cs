@@ -252,8 +252,12 @@ public sealed partial class GameManager
     static bool IsWithinReach(Actor shooter, Vector3 muzzle) =>
         Vector3.DistanceSquared(muzzle, shooter.Node.Position) <= SHOOTER_REACH * SHOOTER_REACH;
 
+    /// <summary>The stamp of the peer's turn-based shot played last here, which its score cannot come before.</summary>
+    int? m_peerShotStamp;
+
     void ReplayShot(Actor? shooter, Message.OnShoot shot)
     {
+        m_peerShotStamp = shot.serverFrameTime;
         shooter?.UpdateFacing(shot.angleYaw, shot.anglePitch);
         shooter?.weapon?.ResetProjectileID(shot.projectileID);
 
