@@ -135,6 +135,8 @@ static class PassJourneys
         // The bars count the trophies that the counter counts, against the trophies that the next tier needs.
         string progress = $"{Profile.GetMaxTrophies()}/{tiers[1].m_totalRequiredXp}";
         await player.Sees(progress, on: "TrophyPassButton");
+        // The badge says that a reward waits, as the pass's first tier then shows.
+        await player.Sees("Badge", on: "TrophyPassButton");
         await player.Tap("TrophyPassButton");
         await player.Sees(Target.Of<TrophyPass>());
         await player.DismissPopups();
@@ -149,6 +151,15 @@ static class PassJourneys
         // A claimed reward takes no more taps.
         player.Expect(!player.CanTap(((Target)"FreeReward").Within("Tier0")));
         player.Expect(!Profile.HasOfflineTransactions());
+
+        // With nothing left to claim, home shows no badge on the pass, now or after the game starts again.
+        await player.GoHome();
+        await player.SeesNo("Badge", on: "TrophyPassButton");
+        Game.RestartApplication();
+        await player.ReachesFirstScene();
+        await player.Reaches(SceneNames.MainMenu);
+        await player.GoHome();
+        await player.SeesNo("Badge", on: "TrophyPassButton");
     }
 
     /// <summary>Drags a pass's list down, as a player does to go back to its first tiers.</summary>
