@@ -142,7 +142,7 @@ static class PassJourneys
         await player.DismissPopups();
         await player.Sees(progress, on: Target.Of<TrophyPass>());
         player.Expect(Quillary.GameInfo.Current?.IsVersionShown != true, "the version to keep clear of the trophy pass's tiers");
-        await ScrollToTheTop(player);
+        // The pass opens on the reward that the badge announced, without a scroll.
         await player.Shot("trophy-pass-reached");
         await player.Tap("FreeReward", on: "Tier0");
         await player.Sees(Target.Of<UI.MainMenu.YouGotPopup>(), seconds: 30);

@@ -206,6 +206,52 @@ public sealed class PassScreensTests : ProgressionTest
         Assert.NotNull(BattlePass.GetHeaderSprite());
     }
 
+    /// <summary>
+    /// The home's badge says that a trophy-pass reward waits, so the pass opens on the first tier whose reward waits, not on
+    /// the tier being climbed, far below it; with nothing to claim it opens on the tier being climbed.
+    /// </summary>
+    [Fact]
+    public void TheTrophyPassOpensOnTheRewardThatItsBadgeAnnounces()
+    {
+        var tiers = Enumerable.Range(0, 12).Select(i => new
+        {
+            _id = i,
+            _requiredXp = 10,
+            _normalReward = new { rewardType = 0, stringId = "", amount = 10 },
+            _preReward = new { rewardType = 1, stringId = "", amount = 1 },
+        });
+        QYGameServerConfig.GetInstance().TrophyPass = Newtonsoft.Json.JsonConvert.SerializeObject(tiers);
+        var pass = PassManager.GetInstance();
+        pass.Init();
+        SetTrophies(95);
+        foreach (int tier in (int[])[0, 1, 2, 4, 5, 6, 7, 8])
+            Profile.ClaimTrophyPassReward(tier, false);
+        pass.RefreshTrophyPassTiers();
+        Assert.Equal(1, pass.GetUnclaimedRewardsCount());
+
+        TrophyPass.Create(out var screen).Fill().Spawn(m_root);
+        Host.Step(3);
+        Assert.True(Seen(screen, 3), "the reward that the badge announces is in sight");
+
+        Profile.ClaimTrophyPassReward(3, false);
+        screen.Widget.Active = false;
+        Host.Step();
+        screen.Widget.Active = true;
+        Host.Step(3);
+        Assert.Equal(0, pass.GetUnclaimedRewardsCount());
+        Assert.False(Seen(screen, 3), "with nothing to claim, the pass shows the tier being climbed");
+        Assert.True(Seen(screen, screen.CurrentTier));
+    }
+
+    /// <summary>Whether a tier's row lies whole within the list's window.</summary>
+    static bool Seen(TrophyPass screen, int tier)
+    {
+        var row = screen.TierRows[tier].Widget;
+        var view = screen.TierRows[tier].Node.GetInParents<ScrollView>()!.Widget.ScreenRect;
+        var rect = row.ScreenRect;
+        return rect.Y >= view.Y - 1 && rect.Y + rect.Height <= view.Y + view.Height + 1;
+    }
+
     [Fact]
     public void PremiumPlusOfTheTrophyPassCarriesItsExtraRewardsWholeWithTheirKeys()
     {

@@ -132,7 +132,18 @@ public sealed partial class TrophyPass : WidgetBehaviour
         if (idx != TabType.Rewards)
             return;
         m_battlePassRewardsContainer.Active = true;
-        GoToBattlePassTier(m_bpCurrentTier, false);
+        GoToBattlePassTier(FirstTierShown(), false);
+    }
+
+    /// <summary>
+    /// The first tier whose reward waits to be claimed, or else the current one: the home's badge says that a reward waits, so
+    /// the pass opens on it rather than on the tier being climbed, which would leave it out of sight above.
+    /// </summary>
+    int FirstTierShown()
+    {
+        int waiting = m_TrophyPassTiers.FindIndex(row =>
+            row.FreeReward is { IsClaimable: true } || row.PremiumReward is { IsClaimable: true });
+        return waiting >= 0 ? waiting : m_bpCurrentTier;
     }
 
     public TabType SelectedTab => m_tabIdx;
