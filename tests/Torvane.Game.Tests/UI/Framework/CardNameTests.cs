@@ -29,4 +29,24 @@ public sealed class CardNameTests : PopupTest
         Assert.True(name.Width > frame.Width * (1 - 2 * Kit.CardPadding.Left / 252f) + 1, $"{name} in {frame}");
         Assert.True(name.Min.X >= frame.Min.X && name.Max.X <= frame.Max.X);
     }
+
+    /// <summary>
+    /// A day of the daily login names its chest, as a card of full size does; only a card too small for the name at the least
+    /// size of type, as a long Russian chest on a card drawn at half its size, names the arena instead.
+    /// </summary>
+    [Theory]
+    [InlineData(Language.EN, Gacha.ChestType.Rare, 1f, true)]
+    [InlineData(Language.RU, Gacha.ChestType.Rare, 1f, true)]
+    [InlineData(Language.JP, Gacha.ChestType.Legendary, 1f, true)]
+    [InlineData(Language.RU, Gacha.ChestType.TournamentMediumEnd, 0.5f, false)]
+    public void ASmallChestCardNamesTheChestWhereTheNameReads(Language language, Gacha.ChestType type, float drawnAt,
+        bool namesTheChest)
+    {
+        Strings.LoadStrings(language);
+        GenericCard.Create(out ChestCard card, CardSize.Small, drawnAt).Spawn(Root);
+        card.SetDefinition(type, 2, ChestCard.DisplayType.GachaOverview);
+        var texts = TextsOf(card).ToList();
+        Assert.Equal(namesTheChest, texts.Contains(Gacha.GetChestText(type)));
+        Assert.Equal(!namesTheChest, texts.Contains(Strings.Format(Str.CARD_ARENA, 3)));
+    }
 }

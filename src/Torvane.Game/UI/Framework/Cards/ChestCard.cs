@@ -12,10 +12,11 @@ public sealed class ChestCard() : ItemCard(CardType.Chest)
     int m_arenaId;
 
     /// <summary>
-    /// A card of its full size or larger names the chest, as every other card names its item, and writes the arena or stage
-    /// whose contents it holds under it: a reward's popup, which shows no kind above its cards, names the chest and not only
-    /// its arena. A smaller card, as a day of the daily login, has room at the least size of type for the arena alone, as
-    /// "Серебряный сундук" shows; the chest's picture and the kind above it, where that shows, tell which chest it is.
+    /// A card names the chest, as every other card names its item: a silver chest and a gold one of one arena hold different
+    /// things. A card of its full size or larger writes the arena or stage whose contents it holds under the picture; a
+    /// smaller one, as a day of the daily login or a step of the trophy road, keeps its picture large and leaves the arena
+    /// to the popup that a tap on it opens. Only a card drawn so small that the chest's name would fall under the least size
+    /// of type, as "Призовой сундук: Опытный" in a tournament's prizes, names the arena instead.
     /// </summary>
     public void SetDefinition(Gacha.ChestType chestType, int arenaId, DisplayType displayType)
     {
@@ -26,9 +27,10 @@ public sealed class ChestCard() : ItemCard(CardType.Chest)
         string arena = TitleCased(chestType == Gacha.ChestType.Survival
             ? Strings.FormatNumbered(Str.SURVIVAL_STAGE_COUNT, arenaId + 1)
             : Strings.Format(Str.CARD_ARENA, arenaId + 1));
-        bool namesTheChest = FaceScale >= 1;
-        (m_titleText.Text, m_nameText.Text, m_arenaText.Text) = namesTheChest ? ("", name, arena) : (name, arena, "");
-        m_arenaText.Node.Active = namesTheChest;
+        m_nameText.Text = name;
+        bool namesTheChest = ReadsAtTheLeastSize(m_nameText);
+        (m_nameText.Text, m_arenaText.Text) = namesTheChest ? (name, arena) : (arena, "");
+        m_arenaText.Node.Active = namesTheChest && FaceScale >= 1;
         m_bottomCountText.Node.Active = displayType is DisplayType.Offer or DisplayType.GachaPreview;
 
         bool explains = displayType != DisplayType.Info && InfoPopups.IsInMainMenu && InfoPopups.Has<Tabs.ChestInfoPopup>();

@@ -92,6 +92,9 @@ public abstract class GenericCard(GenericCard.CardType cardType) : WidgetBehavio
     /// </summary>
     protected float Legible(float size) => IsToken ? size : Math.Max(size, SMALLEST_NAME / m_readScale);
 
+    /// <summary>Whether a text on the card's face, at the size its room leaves it, reads at the least size of type.</summary>
+    protected bool ReadsAtTheLeastSize(Label label) => IsToken || label.ShownSize * m_readScale >= SMALLEST_NAME - 0.5f;
+
     /// <summary>The scale that the face's texts are read through, for the kit's pieces that grow to read at the least size
     /// of type; a token keeps their sizes as they are.</summary>
     protected float TextScale => IsToken ? 1 : m_readScale;
