@@ -85,6 +85,8 @@ sealed class StarScore : WidgetBehaviour
     Widget Layout(Str? counts) => Kit.Panel(
         Kit.Row().Pad(0, Kit.TightGap).As(out m_row),
         Kit.Inset(
-            Kit.Label(counts is { } caption ? Strings.Get(caption) : PointsCaption, TextStyle.Muted.Sized(48)),
+            // The caption keeps to one line, so that the page holds its height whatever it says.
+            Kit.Label(counts is { } caption ? Strings.Get(caption) : PointsCaption,
+                TextStyle.Muted.Sized(48).OneLine),
             Kit.Label(out m_scoreValue, TextStyle.Hero.Sized(180).Golden)).Gap(0)).With(this);
 }

@@ -59,6 +59,7 @@ public sealed class UAMinigameEndScreenPopup : EndScreen<UAMinigameEndScreenPopu
     Widget Layout() => Frame(
         ResultsLayout.Emblem(Icons.Trophy),
         ResultsLayout.Title(Str.UA_MINIGAME_RESULTS),
-        StarScore.Create(out m_score, Str.UA_MINIGAME_PANES_BROKEN),
+        // The score's caption says what made it, so that a match that ends after one shot says why.
+        StarScore.Create(out m_score, Str.UA_MINIGAME_PANES_ONE_BULLET),
         PrizePanel.Create(out m_prizes));
 }
