@@ -17,9 +17,12 @@ public sealed class Hint : Behaviour
 
     public static void Show(Str text) => Show(Strings.Get(text));
 
-    public static void Show(string text)
+    /// <param name="quiet">For a word that answers a press that did something, as a claimed card that explains itself,
+    /// which the button's own click has sounded: it comes without the refusal's sound.</param>
+    public static void Show(string text, bool quiet = false)
     {
-        UiSound.Play(UiSound.Error);
+        if (!quiet)
+            UiSound.Play(UiSound.Error);
         Scenes.FindFirst<Hint>()?.Node.Destroy();
         var hint = Templates.Get<Hint>(Path).Instantiate();
         hint.m_text.Text = text;

@@ -33,6 +33,7 @@ public sealed class TrophiesUnlockRewardItem : WidgetBehaviour
     [Wired] Widget m_bottomDot;
     [Wired] Label m_trophiesText;
     [Wired] Widget m_darkOverlay;
+    [Wired] Widget m_claimedTag;
     [Wired] Widget m_trophyCircle;
     [Wired] Widget m_trophyFace;
     [Wired] Widget m_checkCircle;
@@ -120,7 +121,7 @@ public sealed class TrophiesUnlockRewardItem : WidgetBehaviour
 
         m_side = m_rewardUiIndex % 2 == 1 ? 1 : -1;
         m_sideSlider.Scaled(m_side, 1);
-        foreach (var widget in (Widget[])[m_prizeContainer, m_darkOverlay, m_flaresParent])
+        foreach (var widget in (Widget[])[m_prizeContainer, m_darkOverlay, m_claimedTag, m_flaresParent])
             widget.AnchoredPosition = new Vector2(m_side * m_containerPos, 0);
         m_bottomDot.Active = m_rewardUiIndex == 0;
         SetSliders();
@@ -155,6 +156,8 @@ public sealed class TrophiesUnlockRewardItem : WidgetBehaviour
             m_trophyFace.Opacity = 1;
             m_checkCircle.Scaled(0, 0);
             m_darkOverlay.Scaled(0, 0);
+            m_darkOverlay.IgnoresPointer = true;
+            m_claimedTag.Active = false;
             SetFill(m_sideFill, 0, horizontal: true);
             StartFlaresAnimation();
         }
@@ -163,10 +166,25 @@ public sealed class TrophiesUnlockRewardItem : WidgetBehaviour
             m_trophyCircle.Scaled(0, 0);
             m_checkCircle.Scaled(1, 1);
             m_darkOverlay.Scaled(1, 1);
+            m_darkOverlay.IgnoresPointer = false;
+            m_claimedTag.Active = true;
             SetFill(m_sideFill, 1, horizontal: true);
             StopFlaresAnimation();
             SetCardInteractable(false);
         }
+    }
+
+    /// <summary>
+    /// A claimed row's card lies under its dimmed cover, which takes the tap in its place: it explains what the row gave,
+    /// as the card did before it was claimed, and says that it is claimed and when.
+    /// </summary>
+    void ClaimedCardTapped()
+    {
+        if (m_shopCard is { } card && card.HasExplainer())
+            card.OnSelectButton();
+        else
+            m_featureCard?.ButtonInfo();
+        Hint.Show(Strings.FormatNumbered(Str.TROPHY_ROAD_CLAIMED_AT, RewardConfig!.Trophies), quiet: true);
     }
 
     void SetCardInteractable(bool value)
@@ -261,6 +279,8 @@ public sealed class TrophiesUnlockRewardItem : WidgetBehaviour
 
         m_unlockSequence?.Kill();
         SetCardInteractable(false);
+        m_darkOverlay.IgnoresPointer = false;
+        m_claimedTag.Active = true;
         m_checkCircle.Scaled(0, 0);
         SmoothStopFlares();
         m_unlockSequence = Tweens.Sequence()
@@ -313,7 +333,10 @@ public sealed class TrophiesUnlockRewardItem : WidgetBehaviour
             flares.Over(Anchor.Center).As(out m_flaresParent),
             new Widget("Prize").Sized(CARD_SIZE).Over(Anchor.Center).As(out m_prizeContainer),
             Kit.Rounded(Palette.Ink.WithAlpha(0.6f)).Sized(CARD_SIZE).Over(Anchor.Center)
-                .Set(overlay => overlay.IgnoresPointer = true).As(out m_darkOverlay),
+                .Clickable(ClaimedCardTapped).Named("Claimed").As(out m_darkOverlay),
+            // Beside the cover rather than on it, so that it stands at its size while the cover grows.
+            Kit.Tag(Str.CLAIMED, Tone.Green).Over(Anchor.Center).Set(tag => tag.IgnoresPointer = true).Hidden()
+                .As(out m_claimedTag),
             Kit.Circle(Palette.Rim, 56).Over(Anchor.Bottom, 0, 0).Hidden().As(out m_bottomDot),
             Kit.Layer(
                 Kit.Circle(Palette.Inset, CIRCLE).Over(Anchor.Center),
