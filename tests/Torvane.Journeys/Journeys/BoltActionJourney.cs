@@ -43,20 +43,36 @@ static class BoltActionJourney
         // The rifle goes off by itself when the time is up.
         await TurnComes(player);
         await marksman.RaiseScope();
+        bool warned = false;
         while (Match.turnTimer > 0f && Match.state == GameState.Turn)
+        {
+            if (!warned && Match.turnTimer < 3.5f)
+            {
+                await player.Shot("last-seconds", after: 0f);
+                warned = true;
+            }
             await marksman.Aim(() => Marksman.Bullseye);
+        }
         await TurnEnds(player);
         player.Expect(Match.playerScore > total);
         await player.Release();
 
         await player.Until(() => Match.IsRound(RoundType.TieBreaker), seconds: 60f);
         await TurnComes(player);
+        // The top panel names the tie-breaker, which counts as no round of the match.
+        await player.Sees(GameManager.TieBreakerTitle);
+        player.Expect(!player.CanSee(Strings.Format(Str.HUD_ROUND, Match.currentRoundNo)));
         await marksman.Shoot(() => Marksman.Bullseye);
         await TurnEnds(player);
         await player.Shot("tie-breaker");
         await player.Sees("Continue", seconds: 60f);
         await player.Shot("result");
         player.Expect(Match.playerRoundsWon > Match.opponentRoundsWon);
+        // Both sides' distances stand on the tie-breaker's row.
+        var tieBreaker = ScoreManager.Get().GetLastRoundScore()!;
+        player.Expect(tieBreaker.Type, RoundType.TieBreaker);
+        await player.Sees(tieBreaker.PlayerScoreText);
+        await player.Sees(tieBreaker.OpponentScoreText);
     }
 
     static async Task ShootInTheWind(Player player)

@@ -98,11 +98,18 @@ public sealed partial class GameManager
             case RoundType.UAMinigame:
                 ClearCenterTexts();
                 break;
+            // A tie-breaker is no round of the match's count, and its title names it as its row of the results does.
+            case RoundType.TieBreaker:
+                m_igm.SetCenterTitle(TieBreakerTitle);
+                break;
             default:
                 m_igm.SetRoundNo(currentRoundNo);
                 break;
         }
     }
+
+    /// <summary>The top panel's title over a tie-breaker, in the capitals of a round's number.</summary>
+    public static string TieBreakerTitle => Strings.Get(Str.TAB_TIEBREAKER).ToUpperInvariant();
 
     void SetPreTurnText(string text) => m_igm.SetPreTurnText(text);
 

@@ -22,6 +22,8 @@ sealed class RoundsOverviewInfo : WidgetBehaviour
     {
         var look = RoundLook.Of(round.Type);
         m_roundLabel.Text = Strings.Format(Str.HUD_ROUND, index + 1);
+        // A tie-breaker is no round of the match's count: its name alone heads it, as the match's title named it.
+        m_roundLabel.Widget.Active = round.Type != RoundType.TieBreaker;
         m_roundName.Say(look.Name);
         m_roundIcon.Sprite = look.Icon;
         m_statsCompare.Init([round.Caliber], inGameplay: true);
