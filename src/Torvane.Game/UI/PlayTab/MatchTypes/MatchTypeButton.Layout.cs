@@ -21,7 +21,8 @@ public sealed partial class MatchTypeButton
             MatchType.ScoreAttack => new(Str.ENTRYPOINT_SCOREATTACK, Str.DESCR_SCORE_ATTACK_BUTTON, "arenas/cards/03", null,
                 "icons/rounds/BoltAction"),
             MatchType.Survival =>
-                new(Str.ENTRYPOINT_SURVIVAL, Str.DESCR_SURVIVAL_BUTTON, "arenas/cards/10", false, "icons/rounds/SemiAuto"),
+                new(Str.ENTRYPOINT_SURVIVAL, Str.DESCR_SURVIVAL_BUTTON, World.ArenaPictures.Card(World.Venue.Outpost), false,
+                    "icons/rounds/SemiAuto"),
             MatchType.HuntingIntro => new(Str.HUNTING_INTRO_TLE_TITLE, Str.DESCR_HUNTING_INTRO_TLE_BUTTON, null, null,
                 "icons/rounds/Shotgun"),
             MatchType.Hunting => new(Str.HUNTING_TLE_TITLE, Str.DESCR_HUNTING_TLE_BUTTON, null, null, "icons/rounds/Shotgun"),

@@ -29,7 +29,8 @@ public sealed partial class EventsHubSelection
                 Kit.Section("").Named("UpcomingSection").As(out m_upcomingLabel),
                 Kit.Grid(out m_upcomingGrid, 0, MatchTypeButton.CardSize).Named("Upcoming").Containing(
                     MatchTypeButton.Create(out m_tournamentButton, "arenas/cards/09").Named("Tournament"),
-                    MatchTypeButton.Create(out m_survivalButton, "arenas/cards/10").Named("Survival"),
+                    MatchTypeButton.Create(out m_survivalButton, World.ArenaPictures.Card(World.Venue.Outpost))
+                        .Named("Survival"),
                     MatchTypeButton.Create(out m_huntingIntroButton, "arenas/cards/04").Named("HuntingIntro"),
                     MatchTypeButton.Create(out m_huntingButton, "arenas/cards/06").Named("Hunting"),
                     MatchTypeButton.Create(out m_scoreAttackButton, "arenas/cards/03").Named("ScoreAttack"),

@@ -42,7 +42,7 @@ public sealed partial class SurvivalTLEInterface
 
     Widget Layout()
     {
-        var banner = EventBanner.Create(World.ArenaPictures.Card(9), "icons/rounds/SemiAuto",
+        var banner = EventBanner.Create(World.ArenaPictures.Card(World.Venue.Outpost), "icons/rounds/SemiAuto",
             out m_titleText, out m_entryEndsTimer,
             Kit.InfoButton(InfoButton), Tone.Red);
         m_titleText.Say(Str.ENTRYPOINT_SURVIVAL);
