@@ -165,6 +165,31 @@ public sealed class InGameMenuTests : GameTest
         Assert.Equal(text != "", Find("LastSeconds").IsShown);
     }
 
+    /// <summary>
+    /// Each frame of a turn the match shows the shooter's timer and then hides the other side's: the large count of the last
+    /// seconds stays up for the shooter, whichever side that is, and goes with the turn.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheLastSecondsShowForTheShooterWhenTheOtherTimerHides(bool playersTurn)
+    {
+        void Frame(float time, bool warn)
+        {
+            m_menu.SetPlayerTimer(playersTurn ? time : -1, 20, warn, showSemiAutoTimer: false);
+            m_menu.SetOpponentTimer(playersTurn ? -1 : time, 20, warn && !playersTurn);
+        }
+
+        Frame(12, warn: false);
+        Assert.False(Find("LastSeconds").IsShown);
+        Frame(3.2f, warn: true);
+        Assert.True(Find("LastSeconds").IsShown);
+        Assert.Equal("3", Find("LastSeconds").Require<Label>().Text);
+        m_menu.SetPlayerTimer(-1, 0, false, false);
+        m_menu.SetOpponentTimer(-1, 0, false);
+        Assert.False(Find("LastSeconds").IsShown);
+    }
+
     [Fact]
     public void ARepeatedTieBreakerKeepsOneEntryAndDrawsCreditBothSides()
     {

@@ -21,6 +21,10 @@ public sealed partial class InGameMenu
 
     const float PRE_TURN_PAD = 50;
 
+    /// <summary>The middle of the large count of a turn's last seconds, above the screen's foot: on the scope's lower rim,
+    /// where the scope's timer runs, above the zoom and zeroing that the scope shows under its lens.</summary>
+    const float LAST_SECONDS_HEIGHT = 540;
+
     /// <summary>The testers' panel keeps to the left corner, below the wind's arrow.</summary>
     const float DEBUG_PANEL_TOP = 600;
 
@@ -90,8 +94,9 @@ public sealed partial class InGameMenu
         .Named("PreTurn").With(out m_preTurnButton, new Button(OnPreTurnTextButton)).Hidden().As(out m_preTurnPanel);
 
     Widget BottomLayout() => Kit.Layer(
+        // The last seconds stand on the scope's own timer, over its lower rim, clear of the zeroing readouts under it.
         Kit.Label(out m_warningTimer, TextStyle.Hero.Sized(200).Colored(Palette.Bad)).Named("LastSeconds")
-            .With(new Pulse(0.1f, 1)).Over(Anchor.Bottom, 0, 320).Hidden(),
+            .With(new Pulse(0.1f, 1)).Over(Anchor.Bottom, 0, LAST_SECONDS_HEIGHT).Hidden(),
         Kit.Row(s_buffs.Select(SurvivalBuffButton.Create)).Named("Buffs").At(Anchor.Bottom, 0, Kit.Margin).Hidden()
             .As(out m_survivalBuffsContainer),
         Kit.IconButton("hud/pause", Tone.Navy, PauseButton, CORNER_BUTTON_SIZE).At(Anchor.BottomLeft, Kit.Margin, Kit.Margin)

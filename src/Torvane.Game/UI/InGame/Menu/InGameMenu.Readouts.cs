@@ -1,4 +1,5 @@
 using Torvane.Economy;
+using Torvane.Managers.Gameplay;
 
 namespace Torvane.UI.InGame;
 
@@ -14,6 +15,9 @@ public sealed partial class InGameMenu
     float m_distance = -1;
     float m_wind = -1;
     int m_warningSeconds;
+
+    /// <summary>The side whose timer shows the large count of its last seconds; None while it is hidden.</summary>
+    ActorType m_warningSide;
 
     public void SetMultiplayer(bool isMultiplayer) => m_topPanel.SetMultiplayer(isMultiplayer);
 
@@ -91,13 +95,13 @@ public sealed partial class InGameMenu
     {
         m_topPanel.SetLeftTimer(time, maxTime);
         m_topPanelHunting.SetTimer(time, maxTime);
-        ShowLastSeconds(showWarning && !showSemiAutoTimer ? time : 0);
+        ShowLastSeconds(ActorType.Player, time, showWarning && !showSemiAutoTimer);
     }
 
     public void SetOpponentTimer(float time, float maxTime, bool showWarning)
     {
         m_topPanel.SetRightTimer(time, maxTime);
-        ShowLastSeconds(showWarning ? time : 0);
+        ShowLastSeconds(ActorType.Opponent, time, showWarning);
     }
 
     public void SetWindDirection(Vector2 direction, float windCompensationFactor, float perkWindCompensationMultiplier)
@@ -143,9 +147,18 @@ public sealed partial class InGameMenu
             m_topPanel.SetHuntingRound(currentAmmo);
     }
 
-    void ShowLastSeconds(float time)
+    /// <summary>
+    /// The large count of a turn's last seconds belongs to the side whose timer runs. The match hides the other side's timer
+    /// after it shows the shooter's, so a hidden timer takes the count down only when it was its own: otherwise the player's
+    /// own last seconds, hidden by the opponent's timer that same frame, would never show.
+    /// </summary>
+    void ShowLastSeconds(ActorType side, float time, bool showWarning)
     {
-        int seconds = Maths.RoundToInt(time);
+        if (time < 0 && m_warningSide != side)
+            return;
+
+        int seconds = showWarning ? Maths.RoundToInt(time) : 0;
+        m_warningSide = seconds > 0 ? side : ActorType.None;
         m_warningTimer.Node.Active = seconds > 0;
         if (seconds > 0 && seconds != m_warningSeconds)
             m_warningTimer.Text = $"{m_warningSeconds = seconds}";
