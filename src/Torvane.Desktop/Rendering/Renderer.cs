@@ -124,11 +124,15 @@ sealed class Renderer : IRenderDevice
 
     public void Upload(Texture texture) => m_textures.Of(texture).Refresh(TextureSlot.Picture, texture);
 
-    /// <summary>The textures that the driver holds, the largest kinds first, as "Sprites 3 × 21 MB, Glyphs 2 × 4 MB".</summary>
+    /// <summary>
+    /// The textures that the driver holds, the largest kinds first, as "Sprites 3 × 21 MB, Glyphs 2 × 4 MB", then the surfaces
+    /// that frames draw into and the shadow maps.
+    /// </summary>
     public string DescribeTextures() => string.Join(", ", m_textures.Copies.GroupBy(texture => texture.Name)
         .Select(kind => (kind.Key, Count: kind.Count(), Bytes: kind.Sum(texture => texture.Bytes)))
         .OrderByDescending(kind => kind.Bytes).Take(6)
-        .Select(kind => $"{kind.Key} {kind.Count} × {kind.Bytes / kind.Count / 1e6:0.#} MB"));
+        .Select(kind => $"{kind.Key} {kind.Count} × {kind.Bytes / kind.Count / 1e6:0.#} MB"))
+        + $"; surfaces {m_surfaces.Describe()}; shadows {m_scene.DescribeShadows()}";
 
     /// <summary>The back buffer's pixels, bottom row first.</summary>
     public byte[] ReadWindow(int width, int height)

@@ -77,6 +77,9 @@ sealed class ScenePainter
 
     public void Sweep() => m_items.Sweep();
 
+    /// <summary>The shadow maps held, as "1024 texels"; "none" before any was drawn.</summary>
+    public string DescribeShadows() => m_shadows.Describe();
+
     void Clear(CameraPass pass, bool isFirst)
     {
         var background = pass.Background;

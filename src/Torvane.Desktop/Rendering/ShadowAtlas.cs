@@ -26,6 +26,10 @@ sealed class ShadowAtlas(Gpu gpu, ItemPainter items, Mirror<Texture, GpuTexture>
     /// <summary>Texels along a side of each map.</summary>
     public int Size { get; private set; }
 
+    /// <inheritdoc cref="ScenePainter.DescribeShadows"/>
+    public string Describe() =>
+        m_texture == 0 ? "none" : $"{Size} texels{(m_stillTexture == 0 ? "" : ", with the still casters'")}";
+
     /// <summary>Redraws whichever map has changed.</summary>
     public void Update(ShadowPlan plan)
     {

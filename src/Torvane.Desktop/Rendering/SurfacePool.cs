@@ -18,6 +18,10 @@ sealed class SurfacePool(Gpu gpu)
         return surface;
     }
 
+    /// <summary>The surfaces kept, as "scene 540 × 960 × 2".</summary>
+    public string Describe() =>
+        string.Join(", ", m_surfaces.Keys.Select(key => $"{key.Use} {key.Width} × {key.Height} × {key.Samples}"));
+
     public void EndFrame()
     {
         m_frame++;

@@ -48,7 +48,8 @@ static class Figures
     /// <summary>
     /// Prints what the managed heap has committed and what of it is in use, then the largest shares of resident memory by
     /// mapping: the graphics driver keeps its textures and buffers in the C heap ("[heap]") and in anonymous pages, beside the
-    /// managed heap. With a window, also the largest kinds of texture that the driver holds.
+    /// managed heap. With a window, also the largest kinds of texture that the driver holds. Where TORVANE_SMAPS names a path,
+    /// the whole list of mappings is copied beside it, named for the moment, for a closer look.
     /// </summary>
     /// <returns>
     /// Megabytes resident as the call began: reading the mappings allocates a good deal, which would otherwise be counted.
@@ -58,6 +59,8 @@ static class Figures
         double resident = Process.GetCurrentProcess().WorkingSet64 / 1e6;
         if (!File.Exists("/proc/self/smaps"))
             return resident;
+        if (Environment.GetEnvironmentVariable("TORVANE_SMAPS") is { Length: > 0 } copies)
+            File.Copy("/proc/self/smaps", $"{copies}.{string.Concat(when.Where(char.IsLetter))}.smaps", overwrite: true);
         Dictionary<string, long> kilobytes = [];
         string current = "";
         foreach (string line in File.ReadLines("/proc/self/smaps"))

@@ -113,7 +113,13 @@ static class MenuBenchmarks
         {
             double megabytes = Environment.WorkingSet / 1e6;
             if (ArenaPictures.Photographed > 0 && megabytes > most)
+            {
                 (most, mostWhile) = (megabytes, $"{ArenaPictures.Step} after picture {ArenaPictures.Photographed}");
+                // For a closer look at what the peak holds, as the memory's breakdown offers.
+                if (Environment.GetEnvironmentVariable("TORVANE_SMAPS") is { Length: > 0 } copies
+                    && megabytes > FirstStartMemory - 20)
+                    File.Copy("/proc/self/smaps", $"{copies}.peak{(int)megabytes}.smaps", overwrite: true);
+            }
         }
         player.FrameRan += WhilePhotographing;
         var launched = await launch();
