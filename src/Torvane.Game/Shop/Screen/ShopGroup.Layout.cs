@@ -33,7 +33,10 @@ public sealed partial class ShopGroup
                 .Named("LeagueBonus").Hidden().As(out m_leagueBonusContainer),
             Kit.Grid(0).Named("Cards").Set<GridLayout>(x => x.RowSpacing = CARD_ROWS_GAP).Pad(new Insets(0, Kit.Gap, 0, 0))
                 .Hidden().As(out m_cardsContent))
-        .Gap(Kit.Gap).Pad(new Insets(0, Kit.Gap, 0, 2 * Kit.Gap)).Named(nameof(ShopGroup)).With(this);
+        .Gap(Kit.Gap).Pad(new Insets(0, Kit.Gap, 0, 2 * Kit.Gap)).Named(nameof(ShopGroup)).With(this).With(m_evenTitles);
+
+    /// <summary>The offers of one container show their titles at one size.</summary>
+    readonly EvenType m_evenTitles = new();
 
     /// <summary>Room above an offer for the ribbon that hangs over its top.</summary>
     const float RIBBON_ROOM = 64;

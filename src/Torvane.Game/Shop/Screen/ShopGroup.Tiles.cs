@@ -94,6 +94,8 @@ public sealed partial class ShopGroup
                          .OrderBy(offer => offer.HorizontalIdx).ToList().Index())
                 offer.Widget.SiblingIndex = k;
         }
+        m_evenTitles.Keep(offers.Where(offer => offer.Title is not null).GroupBy(offer => offer.Widget.Parent)
+            .Select(family => family.Select(offer => offer.Title!)));
         if (Widget.IsShown)
         {
             foreach (var row in m_sameIdxRows)

@@ -55,6 +55,9 @@ public abstract partial class ShopOffer : ShopElement
     protected Label? m_moreText;
 
     protected Label? m_titleText;
+
+    /// <summary>The tile's title, which its neighbours' keep at one size.</summary>
+    public Label? Title => m_titleText;
     protected Label? m_subtitleText;
     protected Widget? m_ribbonContainer;
     protected Label? m_ribbonText;
