@@ -68,6 +68,16 @@ public sealed class ScheduledMessages : ProcessSingleton<ScheduledMessages>
         return null;
     }
 
+    /// <summary>
+    /// Drops what waits until a time, and keeps what is later: a turn's end drops what is left of its turn, and keeps what a
+    /// peer that is ahead already sent of the next one.
+    /// </summary>
+    public void ClearMessagesUntil(int time)
+    {
+        while (m_messages.Count > 0 && m_messages.Min.Time <= time)
+            PopMessage();
+    }
+
     public void ClearMessages()
     {
         m_messages.Clear();

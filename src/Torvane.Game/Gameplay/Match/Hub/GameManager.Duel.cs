@@ -28,6 +28,15 @@ public sealed partial class GameManager
     readonly Dictionary<int, int> m_latestStamps = [];
     Message.API_Disconnect? m_heldDisconnect;
 
+    /// <summary>
+    /// The stamp of the end of the turn of one shooter that this copy closed last, until it begins another turn.
+    /// </summary>
+    int? m_turnClosedAt;
+
+    /// <summary>A peer's actions for a turn that this copy has not begun, in the order they came.</summary>
+    readonly Queue<(int SenderId, Message Message)> m_keptAhead = new();
+    bool m_isPlayingKeptAhead;
+
     static int ServerFrameTime => Time.Get().GetServerFrameTime();
 
     bool ScoresInCentimeters => IsRound(RoundType.TieBreaker) && Formatting.IsUsingMetricSystem();
@@ -63,7 +72,8 @@ public sealed partial class GameManager
                 Schedule(senderId, shot);
                 break;
             case Message.OnShootSA or Message.OnBulletHit when ServerManager.HasInstance:
-                Referee(senderId, messageData);
+                if (!KeepsAhead(senderId, messageData))
+                    Referee(senderId, messageData);
                 break;
             case Message.OnTurnStarted start when IsServersWordOnOwnStart(senderId, start):
                 TakeServersWordOnOwnStart(start);
@@ -119,6 +129,95 @@ public sealed partial class GameManager
 
     public static void ClearScheduledMessages() => ScheduledMessages.Get().ClearMessages();
 
+    /// <summary>
+    /// A turn's end drops what is left of its turn. What a peer that is ahead has already sent of the next turn is stamped
+    /// after the end, and waits for its turn here.
+    /// </summary>
+    void CloseTurnAt(Message.OnTurnEnded end)
+    {
+        ScheduledMessages.Get().ClearMessagesUntil(end.serverFrameTime + MP_SCHEDULED_MESSAGE_DELAY);
+        if (!IsSemiAutomaticRound())
+            m_turnClosedAt = end.serverFrameTime;
+    }
+
+    /// <summary>
+    /// Whether a peer's action is for a turn that this copy has not begun: one stamped after the end of a turn of one shooter
+    /// that this copy has closed and not yet followed with another, or, in such a turn, an aim or a shot that comes before this
+    /// copy's shooter may aim. A copy that a stall or a slow load held up hears the peer's next turn, or the next round, before
+    /// it gets there: it keeps what it hears for when it does, and judges it then by that turn's rules. A round in which both
+    /// shoot at once keeps its own starts and its field.
+    /// </summary>
+    bool IsAheadOfThisCopy(int senderId, Message message)
+    {
+        if (!IsOrderedPeerAction(senderId, message) || (message is Message.OnTurnStarted && HasSharedWindow))
+            return false;
+        int stamp = ((Message.Timed)message).serverFrameTime;
+        if (m_turnClosedAt is { } closed && stamp > closed)
+            return true;
+        return message is Message.OnStartAim or Message.OnEndAim or Message.OnShoot && !IsSemiAutomaticRound()
+            && state is GameState.StartRound or GameState.StartTurn or GameState.FocusTarget or GameState.PostFocusTarget
+                or GameState.PreTurn;
+    }
+
+    /// <summary>
+    /// A peer's stamped action in a duel, but for an aim's angle and a moving board's state: of those the newest counts,
+    /// whatever came before. On the server every client is a peer; to a client, the server speaks for the other one.
+    /// </summary>
+    static bool IsOrderedPeerAction(int senderId, Message message) => IsDuel && message is Message.Timed
+        and not (Message.OnWeaponAngle or Message.DynamicTargetSync)
+        && (ServerManager.HasInstance || senderId != ClientManager.Get()?.m_id);
+
+    /// <summary>
+    /// Keeps a peer's action that is ahead of this copy, and any that comes after one that is kept, so that they are played in
+    /// the order they came.
+    /// </summary>
+    bool KeepsAhead(int senderId, Message message)
+    {
+        if (m_isPlayingKeptAhead)
+            return false;
+        PlayKeptAhead();
+        if (!IsOrderedPeerAction(senderId, message) || (m_keptAhead.Count == 0 && !IsAheadOfThisCopy(senderId, message)))
+            return false;
+        if (m_keptAhead.Count >= ScheduledMessages.MOST_WAITING_PER_SENDER)
+        {
+            m_refused.Refuse(senderId, "more actions ahead of this copy than any player makes",
+                $"{m_keptAhead.Count} were waiting at a {message.GetMessageType()}");
+            return true;
+        }
+        m_keptAhead.Enqueue((senderId, message));
+        return true;
+    }
+
+    /// <summary>As this copy begins a turn: what a peer sent of it, or of what follows, ahead of this copy comes due.</summary>
+    void PlayWhatCameAheadOfTurn()
+    {
+        m_turnClosedAt = null;
+        PlayKeptAhead();
+    }
+
+    /// <summary>Plays what was kept ahead, in order, as far as this copy has come.</summary>
+    void PlayKeptAhead()
+    {
+        if (m_isPlayingKeptAhead)
+            return;
+        m_isPlayingKeptAhead = true;
+        try
+        {
+            while (m_keptAhead.TryPeek(out var kept) && !IsAheadOfThisCopy(kept.SenderId, kept.Message))
+            {
+                m_keptAhead.Dequeue();
+                if (ServerManager.HasInstance && kept.Message is Message.OnShootSA or Message.OnBulletHit)
+                    Referee(kept.SenderId, kept.Message);
+                else
+                    ProcessMPMessage(kept.SenderId, kept.Message);
+            }
+        }
+        finally
+        {
+            m_isPlayingKeptAhead = false;
+        }
+    }
+
     // An offline match has the clock too: the sway of the scope runs on it.
     void OpenDuelSession()
     {
@@ -127,6 +226,8 @@ public sealed partial class GameManager
         MessageManager.MessageReceivedEventsThreadSafe += OnMessageReceivedThreadSafe;
         m_heldDisconnect = ClientManager.Get()?.FirstDisconnect;
         ClearScheduledMessages();
+        (m_turnClosedAt, m_isPlayingKeptAhead) = (null, false);
+        m_keptAhead.Clear();
         ForgetSharedWindow();
     }
 
@@ -134,6 +235,7 @@ public sealed partial class GameManager
     {
         Time.Get().Update();
         PlayHeldForField();
+        PlayKeptAhead();
         ApplyHeldDisconnect();
         WatchTurnEnd();
         CheckScheduledMessages();
@@ -214,7 +316,7 @@ public sealed partial class GameManager
     {
         if (m_heldDisconnect is not { } disconnect || m_isMatchOver || state is GameState.None or GameState.PreRound)
             return;
-        if (m_heldForField.Count > 0 || !ScheduledMessages.Get().IsEmpty || m_isTurnEndHeld)
+        if (m_heldForField.Count > 0 || m_keptAhead.Count > 0 || !ScheduledMessages.Get().IsEmpty || m_isTurnEndHeld)
             return;
         m_heldDisconnect = null;
         Relay(disconnect.clientId, disconnect);

@@ -115,7 +115,7 @@ public sealed partial class GameManager
     /// <summary>An action that comes due after its round was settled is dropped. One that fails holds up no other.</summary>
     void PlayMPMessage(int senderId, Message message)
     {
-        if (KeepsForItsTurn(senderId, message))
+        if (KeepsAhead(senderId, message) || KeepsForItsTurn(senderId, message))
             return;
         if (IsForSharedTurnToCome(message))
         {
@@ -138,8 +138,8 @@ public sealed partial class GameManager
             Log.Exception(exception);
         }
 
-        if (message is Message.OnTurnEnded)
-            ClearScheduledMessages();
+        if (message is Message.OnTurnEnded end)
+            CloseTurnAt(end);
     }
 
     void Replay(int senderId, Message message)

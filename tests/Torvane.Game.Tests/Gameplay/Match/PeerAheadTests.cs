@@ -1,0 +1,103 @@
+using Torvane.Gameplay.Weapons;
+using Torvane.Managers.Gameplay;
+using Torvane.MP;
+using static Torvane.Economy.Armory;
+
+namespace Torvane.Tests;
+
+/// <summary>
+/// A copy of a duel that a stall or a slow load held up hears what its peer did in a turn that this copy has not begun yet:
+/// the peer's next turn, or the next round. It keeps it, in the order it came, and plays it once it gets there.
+/// </summary>
+public sealed class PeerAheadTests : MatchTest
+{
+    static int Now => Time.Get().GetServerFrameTime();
+
+    static bool IsRoundSettled => Match.state is GameState.EndRound or GameState.PostRound;
+
+    /// <summary>
+    /// This copy ends its own turn; before that end falls due here, the peer's start of its next turn and the score of its shot
+    /// have come, as they do to a copy that stood still meanwhile. The end drops what was left of its own turn, not the next.
+    /// </summary>
+    [Fact]
+    public void APeersNextTurnThatCameBeforeThisCopyClosedItsOwnIsPlayedInIt()
+    {
+        using var server = JoinBoltActionRound(1, CaliberType.BA_ShortRange);
+        while (!Match.IsPlayerTurn())
+            EndPeersTurn();
+        Until(() => Match.state == GameState.Turn);
+        Shoot();
+        Until(() => Match.state == GameState.MP_ClientWaitTurnEnd, 30);
+
+        int announced = Now;
+        Match.OnMessageReceivedThreadSafe(
+            0, new Message.OnTurnStarted { serverFrameTime = announced + 10, targetRandomSeed = 7 });
+        Match.OnMessageReceivedThreadSafe(
+            0, new Message.AddScore { serverFrameTime = announced + 20, score = 9, multiplier = 1, player = Turn.Player });
+        Until(() => Match.state == GameState.Turn && !Match.IsPlayerTurn(), 30);
+
+        // The peer's shot, flown here, earns what it claimed.
+        float before = Match.opponentScore;
+        Match.AddScore(9, Turn.Opponent);
+        Assert.Equal(before + 9, Match.opponentScore);
+    }
+
+    /// <summary>
+    /// The peer has gone on to the semi-automatic round and fires while this copy still ends the bolt-action one: its shot is
+    /// not refused as one that has no place in a bolt-action round, but fired here once this copy's semi-automatic turn begins.
+    /// </summary>
+    [Fact]
+    public void ASemiAutomaticShotThatCameWhileThisCopyEndedTheBoltActionRoundIsPlayedInItsOwnRound()
+    {
+        using var server = JoinBoltActionRound(2, CaliberType.BA_ShortRange, CaliberType.SA_ShortRange);
+        while (Match.IsRound(RoundType.BoltAction) && !IsRoundSettled)
+        {
+            Until(() => Match.state == GameState.Turn || IsRoundSettled, 60);
+            if (IsRoundSettled)
+                break;
+            if (Match.IsPlayerTurn())
+            {
+                Shoot();
+                Until(() => Match.state != GameState.Turn && Match.state != GameState.PostTurn, 30);
+                Until(() => Match.state != GameState.MP_ClientWaitTurnEnd, 30);
+            }
+            else
+                EndPeersTurn();
+        }
+
+        const int shotId = 77;
+        var fire = new Message.OnShootSA
+        {
+            serverFrameTime = Now,
+            projectileID = shotId,
+            position = Match.GetOpponent()!.Node.Position,
+            direction = Vector3.UnitY,
+        };
+        Match.OnMessageReceivedThreadSafe(0, fire);
+        Assert.True(Match.IsRound(RoundType.BoltAction));
+
+        Until(() => Match.GetProjectileById(shotId) is Projectile, 30);
+        Assert.True(Match.IsRound(RoundType.SemiAutomaticNew));
+    }
+
+    /// <summary>The match just launched, as the duel client of the given id, with the opponent's bot at rest.</summary>
+    SilentDuelServer JoinBoltActionRound(int id, params CaliberType[] calibers)
+    {
+        Launch(0, calibers);
+        Time.Get().OnMessageReceivedThreadSafe(id, new Message.Ping { clientTime = CTime.GetUtcMilliseconds() });
+        var server = SilentDuelServer.Connect(MatchType.Progression, echoesPings: true, id: id);
+        Until(() => ClientManager.Get()?.GetState() == ClientManager.State.Running, 10);
+        Assert.All(TakeErrors(), error => Assert.Contains("not ready to send messages", error));
+        Match.GetOpponentAI()?.Wait(600);
+        return server;
+    }
+
+    /// <summary>Waits for the peer's turn to be under way, and ends it as the peer's client does, with no shot.</summary>
+    void EndPeersTurn()
+    {
+        Until(() => Match.state == GameState.Turn && !Match.IsPlayerTurn(), 60);
+        var end = new Message.OnTurnEnded { serverFrameTime = Now - GameManager.MP_SCHEDULED_MESSAGE_DELAY };
+        Match.OnMessageReceivedThreadSafe(0, end);
+        Until(() => Match.state != GameState.Turn, 10);
+    }
+}
