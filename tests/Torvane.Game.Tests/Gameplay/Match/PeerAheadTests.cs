@@ -56,11 +56,7 @@ public sealed class PeerAheadTests : MatchTest
             if (IsRoundSettled)
                 break;
             if (Match.IsPlayerTurn())
-            {
-                Shoot();
-                Until(() => Match.state != GameState.Turn && Match.state != GameState.PostTurn, 30);
-                Until(() => Match.state != GameState.MP_ClientWaitTurnEnd, 30);
-            }
+                TakeOwnTurn();
             else
                 EndPeersTurn();
         }
@@ -78,6 +74,50 @@ public sealed class PeerAheadTests : MatchTest
 
         Until(() => Match.GetProjectileById(shotId) is Projectile, 30);
         Assert.True(Match.IsRound(RoundType.SemiAutomaticNew));
+    }
+
+    /// <summary>
+    /// This copy ends the round's last turn, its own, as the link to the other player goes. Unless the server said that it
+    /// passed that end on before it dropped the other client, the other copy never had it and ends the match with the turn
+    /// still open: so does this one, which gives the round its shared invented scores rather than those it shot.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnOwnTurnEndThatTheServerNeverPassedOnIsWithdrawnWhenTheOtherPlayerIsDropped(bool isPassedOn)
+    {
+        const int id = 1;
+        using var server = JoinBoltActionRound(id, CaliberType.BA_ShortRange, CaliberType.BA_LongRange);
+        if (Match.Round.startingTurn == Turn.Player)
+            Match.EndRoundCheat(ActorType.None, sendMessage: false);
+        Until(() => Match.GetCurrentRoundNo() == 2 && Match.state == GameState.Turn, 60);
+        Assert.Equal(Turn.Opponent, Match.Round.startingTurn);
+        for (var round = Match.Round; round.currentTurn < round.GetTurnsCount() - 1 || !Match.IsPlayerTurn();)
+        {
+            if (Match.IsPlayerTurn())
+                TakeOwnTurn();
+            else
+                EndPeersTurn();
+            Until(() => Match.state == GameState.Turn, 30);
+        }
+
+        Shoot();
+        Until(() => Match.state == GameState.MP_ClientWaitTurnEnd, 30);
+        var end = ScheduledMessages.Get().PeekMessage(Message.MessageType.OnTurnEnded, id);
+        Assert.NotNull(end);
+        if (isPassedOn)
+            Match.OnMessageReceivedThreadSafe(0, end);
+        Match.OnMessageReceivedThreadSafe(0, new Message.API_Disconnect { clientId = 3 - id, reason = "Timeout" });
+        Until(() => IsOver, 60);
+
+        Assert.Equal(isPassedOn, Results[1].OpponentScore == 0);
+    }
+
+    void TakeOwnTurn()
+    {
+        Shoot();
+        Until(() => Match.state == GameState.MP_ClientWaitTurnEnd, 30);
+        Until(() => Match.state != GameState.MP_ClientWaitTurnEnd, 30);
     }
 
     /// <summary>The match just launched, as the duel client of the given id, with the opponent's bot at rest.</summary>

@@ -37,6 +37,10 @@ public sealed partial class GameManager
     readonly Queue<(int SenderId, Message Message)> m_keptAhead = new();
     bool m_isPlayingKeptAhead;
 
+    /// <summary>The end of this copy's own turn that it announced last, and whether the server said it passed it on.</summary>
+    Message.OnTurnEnded? m_ownEnd;
+    bool m_isOwnEndPassedOn;
+
     static int ServerFrameTime => Time.Get().GetServerFrameTime();
 
     bool ScoresInCentimeters => IsRound(RoundType.TieBreaker) && Formatting.IsUsingMetricSystem();
@@ -48,6 +52,8 @@ public sealed partial class GameManager
             m_refused.Refuse(senderId, $"a malformed {messageData.GetMessageType()}");
             return;
         }
+        if (IsServersWordOnOwnEnd(senderId, messageData))
+            return;
         if (IsSentAgain(senderId, messageData))
         {
             m_refused.Refuse(senderId, $"a {messageData.GetMessageType()} stamped before what it had sent already");
@@ -58,6 +64,9 @@ public sealed partial class GameManager
         {
             case Message.API_Disconnect disconnect:
                 GameDebug.MpLogWarning("Disconnected: " + disconnect.reason);
+
+                // At once, after what was passed on before it: the other copy plays that, and nothing that came later.
+                Relay(disconnect.clientId, disconnect);
                 m_heldDisconnect ??= disconnect;
                 ApplyHeldDisconnect();
                 break;
@@ -94,6 +103,7 @@ public sealed partial class GameManager
             case Message.Timed action:
                 HearStartOfTurn(senderId, action);
                 Relay(senderId, action);
+                ConfirmPassedOn(senderId, action);
                 PlayWhenDue(senderId, action);
                 break;
         }
@@ -226,7 +236,7 @@ public sealed partial class GameManager
         MessageManager.MessageReceivedEventsThreadSafe += OnMessageReceivedThreadSafe;
         m_heldDisconnect = ClientManager.Get()?.FirstDisconnect;
         ClearScheduledMessages();
-        (m_turnClosedAt, m_isPlayingKeptAhead) = (null, false);
+        (m_turnClosedAt, m_isPlayingKeptAhead, m_ownEnd, m_isOwnEndPassedOn) = (null, false, null, false);
         m_keptAhead.Clear();
         ForgetSharedWindow();
     }
@@ -316,10 +326,11 @@ public sealed partial class GameManager
     {
         if (m_heldDisconnect is not { } disconnect || m_isMatchOver || state is GameState.None or GameState.PreRound)
             return;
+        if (disconnect.clientId != Message.API_Disconnect.SERVER)
+            WithdrawOwnEndNeverPassedOn();
         if (m_heldForField.Count > 0 || m_keptAhead.Count > 0 || !ScheduledMessages.Get().IsEmpty || m_isTurnEndHeld)
             return;
         m_heldDisconnect = null;
-        Relay(disconnect.clientId, disconnect);
         if (!ClientManager.HasInstance)
             return;
         if (disconnect.clientId == Message.API_Disconnect.SERVER)
@@ -362,6 +373,41 @@ public sealed partial class GameManager
         SendToServer(end);
         ScheduledMessages.Get().AddMessage(
             end.serverFrameTime + MP_SCHEDULED_MESSAGE_DELAY, ClientManager.Instance.m_id, end);
+        (m_ownEnd, m_isOwnEndPassedOn) = (end, false);
+    }
+
+    /// <summary>
+    /// On the server, the word to a client that its turn's end has been passed on to the other, which is still there: the
+    /// other copy closes the turn as this one does. An end that comes once the other has gone is passed on to nobody.
+    /// </summary>
+    static void ConfirmPassedOn(int senderId, Message message)
+    {
+        if (message is Message.OnTurnEnded && ServerManager.Get() is { } server
+            && server.HasClient(senderId == FIRST_CLIENT ? SECOND_CLIENT : FIRST_CLIENT))
+            server.SendMessage(message, senderId);
+    }
+
+    /// <summary>To a client, the server's word that the end of its own turn was passed on to the other client.</summary>
+    bool IsServersWordOnOwnEnd(int senderId, Message message)
+    {
+        if (ServerManager.HasInstance || message is not Message.OnTurnEnded { serverFrameTime: var stamp }
+            || m_ownEnd?.serverFrameTime != stamp || senderId == ClientManager.Get()?.m_id)
+            return false;
+        m_isOwnEndPassedOn = true;
+        return true;
+    }
+
+    /// <summary>
+    /// When the link to the other player goes, an end of this copy's own turn that the server never said it passed on is
+    /// withdrawn: the other copy never had it, and ends the match with the turn still open, so this copy does too. One that
+    /// was passed on stands, and closes the turn here as it does there.
+    /// </summary>
+    void WithdrawOwnEndNeverPassedOn()
+    {
+        if (m_ownEnd is not { } end || m_isOwnEndPassedOn || !ScheduledMessages.Get().Remove(end))
+            return;
+        Log.Info($"This copy's end of its turn, stamped {end.serverFrameTime}, never reached the other player: it is withdrawn.");
+        m_ownEnd = null;
     }
 
     float ToWire(float score) => ScoresInCentimeters ? score * INCHES_PER_CENTIMETER : score;
