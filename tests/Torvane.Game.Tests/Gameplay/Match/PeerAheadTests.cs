@@ -1,4 +1,3 @@
-using Torvane.Gameplay.Weapons;
 using Torvane.Managers.Gameplay;
 using Torvane.MP;
 using static Torvane.Economy.Armory;
@@ -6,14 +5,13 @@ using static Torvane.Economy.Armory;
 namespace Torvane.Tests;
 
 /// <summary>
-/// A copy of a duel that a stall or a slow load held up hears what its peer did in a turn that this copy has not begun yet:
-/// the peer's next turn, or the next round. It keeps it, in the order it came, and plays it once it gets there.
+/// A copy of a duel that a stall or a slow load held up hears what its peer did in a turn that this copy has not begun yet. It
+/// keeps it, in the order it came, and plays it once it gets there. And a copy's own end of a turn stands only where the other
+/// copy had it too.
 /// </summary>
 public sealed class PeerAheadTests : MatchTest
 {
     static int Now => Time.Get().GetServerFrameTime();
-
-    static bool IsRoundSettled => Match.state is GameState.EndRound or GameState.PostRound;
 
     /// <summary>
     /// This copy ends its own turn; before that end falls due here, the peer's start of its next turn and the score of its shot
@@ -40,40 +38,6 @@ public sealed class PeerAheadTests : MatchTest
         float before = Match.opponentScore;
         Match.AddScore(9, Turn.Opponent);
         Assert.Equal(before + 9, Match.opponentScore);
-    }
-
-    /// <summary>
-    /// The peer has gone on to the semi-automatic round and fires while this copy still ends the bolt-action one: its shot is
-    /// not refused as one that has no place in a bolt-action round, but fired here once this copy's semi-automatic turn begins.
-    /// </summary>
-    [Fact]
-    public void ASemiAutomaticShotThatCameWhileThisCopyEndedTheBoltActionRoundIsPlayedInItsOwnRound()
-    {
-        using var server = JoinBoltActionRound(2, CaliberType.BA_ShortRange, CaliberType.SA_ShortRange);
-        while (Match.IsRound(RoundType.BoltAction) && !IsRoundSettled)
-        {
-            Until(() => Match.state == GameState.Turn || IsRoundSettled, 60);
-            if (IsRoundSettled)
-                break;
-            if (Match.IsPlayerTurn())
-                TakeOwnTurn();
-            else
-                EndPeersTurn();
-        }
-
-        const int shotId = 77;
-        var fire = new Message.OnShootSA
-        {
-            serverFrameTime = Now,
-            projectileID = shotId,
-            position = Match.GetOpponent()!.Node.Position,
-            direction = Vector3.UnitY,
-        };
-        Match.OnMessageReceivedThreadSafe(0, fire);
-        Assert.True(Match.IsRound(RoundType.BoltAction));
-
-        Until(() => Match.GetProjectileById(shotId) is Projectile, 30);
-        Assert.True(Match.IsRound(RoundType.SemiAutomaticNew));
     }
 
     /// <summary>

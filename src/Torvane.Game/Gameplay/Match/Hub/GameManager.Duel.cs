@@ -183,7 +183,7 @@ public sealed partial class GameManager
     /// </summary>
     bool KeepsAhead(int senderId, Message message)
     {
-        if (m_isPlayingKeptAhead)
+        if (m_isPlayingKeptAhead || IsLeftForSharedTurn(message))
             return false;
         PlayKeptAhead();
         if (!IsOrderedPeerAction(senderId, message) || (m_keptAhead.Count == 0 && !IsAheadOfThisCopy(senderId, message)))
@@ -203,7 +203,16 @@ public sealed partial class GameManager
     {
         m_turnClosedAt = null;
         PlayKeptAhead();
+        if (HasSharedWindow)
+            TakeUpKeptForSharedTurn();
     }
+
+    /// <summary>
+    /// What a turn in which both shoot at once keeps for itself, by its own rule: all but the shots and hits that the server
+    /// judges before it plays and passes them on, which wait here to be judged.
+    /// </summary>
+    bool IsLeftForSharedTurn(Message message) =>
+        !(ServerManager.HasInstance && message is Message.OnShootSA or Message.OnBulletHit) && IsForSharedTurnToCome(message);
 
     /// <summary>Plays what was kept ahead, in order, as far as this copy has come.</summary>
     void PlayKeptAhead()
