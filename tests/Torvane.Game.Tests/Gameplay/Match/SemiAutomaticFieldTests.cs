@@ -134,8 +134,8 @@ public sealed class SemiAutomaticFieldTests : MatchTest
 
     /// <summary>
     /// This copy's player pops the balloon, and then hears that the peer popped it a moment before: the balloon is the peer's,
-    /// with what it gives, and what it gave this copy's player goes back. A hit of the peer's that came after this copy's pop
-    /// misses, and its claim is dropped.
+    /// with what it gives, and what it gave this copy's player, points or tokens, goes back. A hit of the peer's that came after
+    /// this copy's pop misses, and its claim is dropped.
     /// </summary>
     [Theory]
     [InlineData(-300, true)]
@@ -150,6 +150,7 @@ public sealed class SemiAutomaticFieldTests : MatchTest
         var balloon = Balloon()!;
         var (perk, value) = (balloon.Perk, balloon.PerkValue);
         float ownBefore = Match.playerScore, peersBefore = Match.opponentScore;
+        int tokensBefore = Match.GetHardCurrency();
 
         int popped = Now;
         balloon.OnHit(balloon.Node.Position, false, new FakeProjectile { damage = 1, hitOwner = ActorType.Player });
@@ -173,6 +174,8 @@ public sealed class SemiAutomaticFieldTests : MatchTest
             Assert.Equal(isPeers ? 1 : value, Match.GetNextScoreMultiplier(ActorType.Player));
             Assert.Equal(isPeers ? value : 1, Match.GetNextScoreMultiplier(ActorType.Opponent));
         }
+        if (perk == SemiAutomaticBalloon.BalloonPerks.HC)
+            Assert.Equal(isPeers ? tokensBefore : tokensBefore + value, Match.GetHardCurrency());
         float expected = isPeers ? Match.SharedFieldSecondsAt(stamp)!.Value + RETURN : popReturn;
         Assert.Equal(expected, Assert.NotNull(balloons.NextDue), 3);
         Assert.Empty(TakeErrors());
