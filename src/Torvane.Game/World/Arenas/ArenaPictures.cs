@@ -52,6 +52,12 @@ public static class ArenaPictures
     /// <summary>The frames that a picture is drawn over, after the frame of its shadows.</summary>
     const int DrawnParts = 3;
 
+    /// <summary>
+    /// The most frames that a photograph waits, once its picture has been read, for the collection that lets go of its scenery
+    /// to end, before the driver's copies of what has been collected are freed.
+    /// </summary>
+    const int LettingGoFrames = 30;
+
     /// <summary>How often pictures held back by a match look again whether they may be taken.</summary>
     static readonly TimeSpan s_heldFor = TimeSpan.FromSeconds(0.5);
 
@@ -342,7 +348,42 @@ public static class ArenaPictures
         /// <returns>False when a match has come in the way before the picture was drawn; it is then taken later.</returns>
         public async Task<bool> Photograph(bool isShown)
         {
+            if (!await Draw(isShown))
+                return false;
+
+            // A frame later, a collection in the background lets go of the scenery, and the sweep in the frame after it has
+            // ended frees the driver's copies of its meshes, before the next scenery is built: left to the sweeps every few
+            // seconds, the driver held the last scenery's meshes beside the next one's as that was drawn. Blocking and
+            // compacting, the collection would take a frame's worth of time, for a few megabytes that the compaction after the
+            // last picture hands back anyway. From here on, the programs that the home draws with are marked as drawn, and
+            // those that only this scenery drew with are deleted as the next photograph begins.
+            await NextFrameNoClickNeeds();
+            Step = "letting go";
+            bool asked = false;
+            for (int frame = 0; frame < LettingGoFrames; frame++)
+            {
+                asked |= CollectInBackground();
+                await NextFrameNoClickNeeds();
+                if (asked && HasCollected())
+                    break;
+            }
+            Graphics.Device?.Sweep();
+            Graphics.Device?.LetGo();
+            return true;
+        }
+
+        /// <summary>
+        /// Builds the scenery, draws the picture and reads it out. The scenery is held here alone: once this has returned,
+        /// nothing holds it, which a collection started in the same method as the draw would have found held still.
+        /// </summary>
+        async Task<bool> Draw(bool isShown)
+        {
             m_storing = null;
+            // A software driver keeps the machine code of every program that a scenery drew with, each arena's beside the
+            // last's, some ten megabytes by the last picture of a first start; those that this one shares are made again as
+            // it warms, a frame each.
+            if (Photographed > 0)
+                Graphics.Device?.LetGoNow();
             // Building a scenery leaves some ten times its meshes' size of large arrays behind. Collected after each piece, a
             // piece's are reused by the next rather than added to them; in the background, as a blocking collection of the
             // whole heap would take a frame's worth of time after every piece.
@@ -410,15 +451,6 @@ public static class ArenaPictures
             else
                 Film.Park();
             Photographed++;
-
-            // A frame later again, a collection in the background lets go of the scenery, and in the next the sweep frees the
-            // driver's copies of the meshes of any scenery collected before: blocking and compacting, the collection would take a
-            // frame's worth of time, for a few megabytes that the compaction after the last picture hands back anyway.
-            await NextFrameNoClickNeeds();
-            Step = "letting go";
-            CollectInBackground();
-            await NextFrameNoClickNeeds();
-            Graphics.Device?.Sweep();
             return true;
         }
 
@@ -426,14 +458,20 @@ public static class ArenaPictures
         /// Starts a collection of the whole heap in the background, unless the last one asked for has not ended: asked for
         /// again meanwhile, it would have the frame wait for that one to end.
         /// </summary>
-        static void CollectInBackground()
+        /// <returns>Whether one was started.</returns>
+        static bool CollectInBackground()
         {
-            long ended = Math.Max(GC.GetGCMemoryInfo(GCKind.Background).Index, GC.GetGCMemoryInfo(GCKind.FullBlocking).Index);
-            if (ended <= s_collectedAfter)
-                return;
+            if (!HasCollected())
+                return false;
             s_collectedAfter = GC.GetGCMemoryInfo(GCKind.Any).Index;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+            return true;
         }
+
+        /// <summary>Whether a collection of the whole heap has ended since the last one asked for began.</summary>
+        static bool HasCollected() =>
+            Math.Max(GC.GetGCMemoryInfo(GCKind.Background).Index, GC.GetGCMemoryInfo(GCKind.FullBlocking).Index)
+            > s_collectedAfter;
 
         /// <summary>Shows the hidden set again in the next frame that no click needs, unless a match is in the way.</summary>
         /// <returns>False, and the set destroyed, when a match has come in the way.</returns>

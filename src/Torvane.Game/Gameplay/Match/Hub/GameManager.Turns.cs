@@ -46,7 +46,6 @@ public sealed partial class GameManager
         if (round.HasObjectsSpawnEachTurn())
             await SpawnTurnObjects(round);
         SeedTargets();
-        PlayWhatCameAheadOfTurn();
         UpdateWindEffectPosition();
 
         var next = IsTutorialPlaying ? GameState.Tutorial : fromSwitchPlayer ? GameState.PreTurn : GameState.FocusTarget;

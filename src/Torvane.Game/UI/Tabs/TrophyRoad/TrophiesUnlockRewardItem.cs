@@ -175,17 +175,16 @@ public sealed class TrophiesUnlockRewardItem : WidgetBehaviour
     }
 
     /// <summary>
-    /// A claimed row's card lies under its dimmed cover, marked claimed, which takes the tap in its place: it explains what
-    /// the row gave, as the card did before it was claimed; a card that nothing explains says when it was claimed.
+    /// A claimed row's card lies under its dimmed cover, which takes the tap in its place: it explains what the row gave,
+    /// as the card did before it was claimed, and says that it is claimed and when.
     /// </summary>
     void ClaimedCardTapped()
     {
         if (m_shopCard is { } card && card.HasExplainer())
             card.OnSelectButton();
-        else if (m_featureCard is { } feature)
-            feature.ButtonInfo();
         else
-            Hint.Show(Strings.FormatNumbered(Str.TROPHY_ROAD_CLAIMED_AT, RewardConfig!.Trophies), quiet: true);
+            m_featureCard?.ButtonInfo();
+        Hint.Show(Strings.FormatNumbered(Str.TROPHY_ROAD_CLAIMED_AT, RewardConfig!.Trophies), quiet: true);
     }
 
     void SetCardInteractable(bool value)
