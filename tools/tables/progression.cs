@@ -68,8 +68,11 @@ static IEnumerable<string> SeasonTiers(int season)
 
     // A season keeps its length in later years, so February gets 29 days: in a leap year there would be a gap otherwise.
     DateTime end = start.Month == 2 ? start.AddDays(29) : start.AddMonths(1);
+    // A season's header shows the arena that its name calls up: High Noon the desert airfield, Whiteout the snow pass.
+    int[] headerArenas = [7, 3, 8, 9, 4, 12, 5, 1, 2, 6, 10, 11];
     yield return "!Season";
-    yield return Row($"{start:s}", $"{end:s}", season, $"BATTLE_PASS_SEASON{season + 1}", season + 1, $"{season + 1:00}");
+    string header = $"{headerArenas[season]:00}";
+    yield return Row($"{start:s}", $"{end:s}", season, $"BATTLE_PASS_SEASON{season + 1}", season + 1, header);
 
     Code festive = Pass(start.Month switch { 12 => "Chest_Xmas", 4 => "Chest_Easter", _ => "Chest_BattlePassLegendary" });
     string cosmetic = $"{(season % 2 == 0 ? "Target" : "Effect")}_{6 + season / 2:00}";

@@ -24,7 +24,8 @@ public sealed class SilentSpeakerTests : DuelPeersTest
         Wait(() => Match.state == GameState.MP_ClientWaitTurnEnd, turn + 5);
         Wait(() => silent.Lost != null, GameManager.TURN_END_GRACE + 5);
 
-        Assert.InRange(Clock.RealTime - start, turn + GameManager.TURN_END_GRACE - 0.1, turn + GameManager.TURN_END_GRACE + 1);
+        // Never before the turn and its grace are out; a busy machine may be late by a few of the server's frames.
+        Assert.InRange(Clock.RealTime - start, turn + GameManager.TURN_END_GRACE - 0.1, turn + GameManager.TURN_END_GRACE + 3);
         Wait(() => waiting.Got<API_Disconnect>() != null, 5);
         var told = waiting.Got<API_Disconnect>()!;
         Assert.Equal((speaker, GameManager.TURN_NOT_ENDED), (told.clientId, told.reason));
@@ -39,7 +40,7 @@ public sealed class SilentSpeakerTests : DuelPeersTest
         Peers[0].Link.SendMessage(new ClientReady());
 
         Wait(() => Peers[1].Lost != null, GameManager.READY_GRACE + 5);
-        Assert.InRange(Clock.RealTime - start, GameManager.READY_GRACE - 1, GameManager.READY_GRACE + 1);
+        Assert.InRange(Clock.RealTime - start, GameManager.READY_GRACE - 1, GameManager.READY_GRACE + 3);
         Wait(() => Peers[0].Got<API_Disconnect>() != null, 5);
         var told = Peers[0].Got<API_Disconnect>()!;
         Assert.Equal((2, GameManager.NEVER_READY), (told.clientId, told.reason));

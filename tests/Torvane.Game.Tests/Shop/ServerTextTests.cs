@@ -12,7 +12,7 @@ public sealed class ServerTextTests : GameTest
 {
     [Theory]
     [InlineData("SHOP_OFFER_STARTER_PACK", Language.EN, "Starter Pack")]
-    [InlineData("SHOP_OFFER_STARTER_PACK", Language.CN, "新手礼包")]
+    [InlineData("SHOP_OFFER_STARTER_PACK", Language.CN, "起步礼包")]
     [InlineData("SHOP_OFFER_STARTER_PACK", Language.DE, "Starterpaket")]
     [InlineData("SHOP_TAB_STARTER", Language.RU, "Новичок")]
     [InlineData("月卡", Language.EN, "Monthly Card")]
@@ -48,6 +48,6 @@ public sealed class ServerTextTests : GameTest
             new ShopData.Offer { id = "starter_pack", name = "SHOP_OFFER_STARTER_PACK", description = "SHOP_OFFER_WEEKEND_PACK" },
             []);
 
-        Assert.Equal(("新手礼包", "For a good start"), (tile.GetName(), tile.GetDescription()));
+        Assert.Equal(("起步礼包", "For a good start"), (tile.GetName(), tile.GetDescription()));
     }
 }

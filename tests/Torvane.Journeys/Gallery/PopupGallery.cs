@@ -76,6 +76,9 @@ static class PopupGallery
         await player.Show<PlayerChangeNameAvatarPopup>(Popup.MM_PlayerNameSet, PlayerChangeNameAvatarPopup.Path);
         await player.Show<SelectAvatarPopup>(Popup.MM_ChangeAvatar, SelectAvatarPopup.Path, popup => popup.Init());
         await player.Show<PlayerNamePopup>(Popup.MM_PlayerNameSet, PlayerNamePopup.Path);
+        // Cleared, the field says what a name may hold, as wide characters count in the languages that write them.
+        await player.Show<PlayerNamePopup>(Popup.MM_PlayerNameSet, PlayerNamePopup.Path,
+            popup => popup.Node.GetAllInChildren<InputField>().Single().Text = "");
         await player.Show<SelectLanguagePopup>(Popup.MM_SelectLanguage, SelectLanguagePopup.Path);
         await player.Show<InfoHelpPopup>(Popup.MM_InfoHelp, InfoHelpPopup.Path);
         foreach (var section in new[] { ScrollableTextPopup.Section.Help, ScrollableTextPopup.Section.About })

@@ -184,8 +184,10 @@ static class PartnerLanguagesJourney
         await player.Sees(Target.Of<PlayerNamePopup>());
         string offered = Profile.GetName();
         string word = Strings.Get(Str.DEFAULT_PLAYER_NAME).Replace("%v", "");
-        player.Expect(offered.StartsWith(word, StringComparison.Ordinal) && offered.Length == word.Length + 4,
-            $"a new player's name of the word \"{word}\" and four digits, not \"{offered}\"");
+        int digits = PlayerNames.DigitsAfter(word);
+        player.Expect(offered.StartsWith(word, StringComparison.Ordinal) && offered.Length == word.Length + digits
+            && offered[word.Length..].All(char.IsAsciiDigit),
+            $"a new player's name of the word \"{word}\" and {digits} digits, not \"{offered}\"");
         player.Expect(Scenes.FindFirst<PlayerNamePopup>()?.Node.GetInChildren<InputField>()?.Text, offered);
         speech.Check("name popup");
         await player.Shot("name");

@@ -8,7 +8,7 @@ namespace Torvane.Journeys;
 /// <summary>
 /// The trophy road's marker counts what the counter counts: opened right after trophies were won, it climbs to them while
 /// the rows it passes pay out, and trophies that land while the road and a claim's popup are on screen take it on further.
-/// A claimed row's card still answers a tap, saying that it is claimed.
+/// A claimed row's card still answers a tap: it explains what it gave, or says when it was claimed.
 /// </summary>
 static class TrophyRoadJourney
 {
@@ -46,7 +46,8 @@ static class TrophyRoadJourney
         player.Expect(Marker(), "19");
 
         await player.Tap("Claimed");
-        await player.Until(() => Scenes.FindFirst<Hint>() is not null, what: "the claimed card's answer");
+        await player.Until(() => Scenes.FindFirst<Hint>() is not null || Layers.HasActivePopups(),
+            what: "the claimed card's answer");
         await player.Shot("claimed-card");
         await player.DismissPopups();
     }

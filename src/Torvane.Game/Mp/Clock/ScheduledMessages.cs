@@ -68,6 +68,27 @@ public sealed class ScheduledMessages : ProcessSingleton<ScheduledMessages>
         return null;
     }
 
+    /// <summary>Takes a message that waits off the schedule. Returns whether it was waiting.</summary>
+    public bool Remove(Message message)
+    {
+        var waiting = m_messages.FirstOrDefault(entry => ReferenceEquals(entry.Node.messageData, message));
+        if (waiting.Node is null)
+            return false;
+        m_messages.Remove(waiting);
+        m_waitingBySender[waiting.Node.senderId]--;
+        return true;
+    }
+
+    /// <summary>
+    /// Drops what waits until a time, and keeps what is later: a turn's end drops what is left of its turn, and keeps what a
+    /// peer that is ahead already sent of the next one.
+    /// </summary>
+    public void ClearMessagesUntil(int time)
+    {
+        while (m_messages.Count > 0 && m_messages.Min.Time <= time)
+            PopMessage();
+    }
+
     public void ClearMessages()
     {
         m_messages.Clear();

@@ -66,6 +66,10 @@ public sealed class ServerManager : DuelSession<ServerManager>
 
     public State GetState() => m_state;
 
+    /// <summary>Whether the client of this id has described itself and is still linked.</summary>
+    public bool HasClient(int clientId) =>
+        clientId is >= 1 and <= Config.MAX_CLIENTS && m_playerDescriptions[clientId - 1] != null;
+
     public int GetActiveClientsNo() => (m_playerDescriptions[0] != null ? 1 : 0) + (m_playerDescriptions[1] != null ? 1 : 0);
 
     public bool StartDiscovering()

@@ -133,6 +133,41 @@ public sealed class RemoteActionTests : MatchTest
         Assert.All(TakeErrors(), error => Assert.Contains("Server is not initialized", error));
     }
 
+    /// <summary>
+    /// A claim that a peer stamped before it fired is no claim of that shot, however far it says the shot landed: the claim
+    /// that came after the shot is the one weighed against where it landed here.
+    /// </summary>
+    [Fact]
+    public void APeersTieBreakerClaimStampedBeforeItsShotIsNoClaimOfThatShot()
+    {
+        Launch(0, CaliberType.BA_ShortRange);
+        Match.EndRoundCheat(ActorType.None, sendMessage: false);
+        Until(() => Match.IsRound(RoundType.TieBreaker) && Match.state == GameState.Turn && !Match.IsPlayerTurn(), 120);
+        Match.GetOpponentAI()?.Wait(60);
+        Assert.True(ServerManager.CreateInstance());
+
+        float toWire = Formatting.IsUsingMetricSystem() ? 1 / 2.54f : 1;
+        int stamp = Now - GameManager.MP_SCHEDULED_MESSAGE_DELAY - 100;
+        var target = Match.lastValidTarget!.Node;
+        var muzzle = Match.GetOpponent()!.Node.Position;
+        Match.OnMessageReceivedThreadSafe(2, Score(stamp, 68_000, 1, miss: false));
+        Match.OnMessageReceivedThreadSafe(2, new Message.OnShoot
+        {
+            serverFrameTime = stamp + 10,
+            projectileID = 5,
+            position = muzzle,
+            direction = Vector3.Normalize(target.Position - muzzle),
+            targetPosition = target.Position,
+            targetRotation = target.Rotation,
+        });
+        Match.OnMessageReceivedThreadSafe(2, Score(stamp + 20, 5 * toWire, 1, miss: false));
+        Match.CheckScheduledMessages();
+
+        Match.AddScore(5, Turn.Opponent);
+        Assert.Equal(5, Match.opponentScore, 0.001f);
+        Assert.All(TakeErrors(), error => Assert.Contains("Server is not initialized", error));
+    }
+
     /// <summary>A tie-breaker's distance starts at nought, the best there is: a peer that never claims its shot missed.</summary>
     [Fact]
     public void APeerThatNeverClaimsItsTieBreakerShotHasMissed()

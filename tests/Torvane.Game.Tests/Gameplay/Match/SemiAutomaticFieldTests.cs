@@ -133,9 +133,39 @@ public sealed class SemiAutomaticFieldTests : MatchTest
     }
 
     /// <summary>
+    /// A stall leaves this copy's frame at a moment before the next balloon's, and the peer's hit at that balloon, fired after
+    /// it came on there, is heard in that frame: the hit waits for the balloon to come on here, and pops it, as on the peer's
+    /// copy, rather than finding nothing.
+    /// </summary>
+    [Fact]
+    public void APeersHitHeardInAFrameThatAStallLeftBehindWaitsForItsBalloon()
+    {
+        using var server = JoinSemiAutomaticRound(2);
+        using var returns = ReturnAfter(RETURN);
+        int opened = Now;
+        HearTheFirstClientsStart(opened);
+        var balloons = Balloons();
+        float due = Assert.NotNull(balloons.NextDue);
+        Until(() => Match.SharedFieldSeconds >= due - 0.3f, 15);
+        Assert.Null(Balloon());
+
+        int id = Enumerable.Range(0, 10_000).Last(id => id == 0 || Match.GetLevelObjectById(id - 1) != null);
+        int stamp = opened + (int)MathF.Round((due + 0.2f) * 1000);
+        Shoot(Vector3.Zero, id, stamp, projectileID: 1);
+        Until(() => Balloon() != null, 1);
+        var balloon = Balloon()!;
+        Assert.Equal(id, balloon.GetID());
+        Host.Run(0.5f);
+
+        Assert.Null(Balloon());
+        Assert.Equal(Match.SharedFieldSecondsAt(stamp)!.Value + RETURN, Assert.NotNull(balloons.NextDue), 2);
+        Assert.Empty(TakeErrors());
+    }
+
+    /// <summary>
     /// This copy's player pops the balloon, and then hears that the peer popped it a moment before: the balloon is the peer's,
-    /// with what it gives, and what it gave this copy's player goes back. A hit of the peer's that came after this copy's pop
-    /// misses, and its claim is dropped.
+    /// with what it gives, and what it gave this copy's player, points or tokens, goes back. A hit of the peer's that came after
+    /// this copy's pop misses, and its claim is dropped.
     /// </summary>
     [Theory]
     [InlineData(-300, true)]
@@ -150,6 +180,7 @@ public sealed class SemiAutomaticFieldTests : MatchTest
         var balloon = Balloon()!;
         var (perk, value) = (balloon.Perk, balloon.PerkValue);
         float ownBefore = Match.playerScore, peersBefore = Match.opponentScore;
+        int tokensBefore = Match.GetHardCurrency();
 
         int popped = Now;
         balloon.OnHit(balloon.Node.Position, false, new FakeProjectile { damage = 1, hitOwner = ActorType.Player });
@@ -173,6 +204,8 @@ public sealed class SemiAutomaticFieldTests : MatchTest
             Assert.Equal(isPeers ? 1 : value, Match.GetNextScoreMultiplier(ActorType.Player));
             Assert.Equal(isPeers ? value : 1, Match.GetNextScoreMultiplier(ActorType.Opponent));
         }
+        if (perk == SemiAutomaticBalloon.BalloonPerks.HC)
+            Assert.Equal(isPeers ? tokensBefore : tokensBefore + value, Match.GetHardCurrency());
         float expected = isPeers ? Match.SharedFieldSecondsAt(stamp)!.Value + RETURN : popReturn;
         Assert.Equal(expected, Assert.NotNull(balloons.NextDue), 3);
         Assert.Empty(TakeErrors());

@@ -136,7 +136,10 @@ public sealed partial class GameManager
         ? side == ActorType.Player
         : side == ActorType.Player == (ClientManager.Get()?.m_id == FIRST_CLIENT);
 
-    /// <summary>What a pop gave its side goes back: the points, and the multiplier that it used up or gave.</summary>
+    /// <summary>
+    /// What a pop gave its side goes back: the points, the multiplier that it used up or gave, and the tokens that it gave this
+    /// copy's player.
+    /// </summary>
     void TakeBackPop(BalloonPop pop)
     {
         var side = pop.By;
@@ -156,6 +159,9 @@ public sealed partial class GameManager
                 break;
             case BalloonPerks.NextTargetScoreMultiplier when GetNextScoreMultiplier(side) == pop.PerkValue:
                 SetNextScoreMultiplier(pop.MultiplierBefore, side);
+                break;
+            case BalloonPerks.HC when IsScoredHere(side):
+                AddHardCurrency(-pop.PerkValue, Turn.Player);
                 break;
         }
     }

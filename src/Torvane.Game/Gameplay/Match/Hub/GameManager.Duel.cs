@@ -28,6 +28,19 @@ public sealed partial class GameManager
     readonly Dictionary<int, int> m_latestStamps = [];
     Message.API_Disconnect? m_heldDisconnect;
 
+    /// <summary>
+    /// The stamp of the end of the turn of one shooter that this copy closed last, until it begins another turn.
+    /// </summary>
+    int? m_turnClosedAt;
+
+    /// <summary>A peer's actions for a turn that this copy has not begun, in the order they came.</summary>
+    readonly Queue<(int SenderId, Message Message)> m_keptAhead = new();
+    bool m_isPlayingKeptAhead;
+
+    /// <summary>The end of this copy's own turn that it announced last, and whether the server said it passed it on.</summary>
+    Message.OnTurnEnded? m_ownEnd;
+    bool m_isOwnEndPassedOn;
+
     static int ServerFrameTime => Time.Get().GetServerFrameTime();
 
     bool ScoresInCentimeters => IsRound(RoundType.TieBreaker) && Formatting.IsUsingMetricSystem();
@@ -39,6 +52,8 @@ public sealed partial class GameManager
             m_refused.Refuse(senderId, $"a malformed {messageData.GetMessageType()}");
             return;
         }
+        if (IsServersWordOnOwnEnd(senderId, messageData))
+            return;
         if (IsSentAgain(senderId, messageData))
         {
             m_refused.Refuse(senderId, $"a {messageData.GetMessageType()} stamped before what it had sent already");
@@ -49,6 +64,9 @@ public sealed partial class GameManager
         {
             case Message.API_Disconnect disconnect:
                 GameDebug.MpLogWarning("Disconnected: " + disconnect.reason);
+
+                // At once, after what was passed on before it: the other copy plays that, and nothing that came later.
+                Relay(disconnect.clientId, disconnect);
                 m_heldDisconnect ??= disconnect;
                 ApplyHeldDisconnect();
                 break;
@@ -63,7 +81,8 @@ public sealed partial class GameManager
                 Schedule(senderId, shot);
                 break;
             case Message.OnShootSA or Message.OnBulletHit when ServerManager.HasInstance:
-                Referee(senderId, messageData);
+                if (!KeepsAhead(senderId, messageData))
+                    Referee(senderId, messageData);
                 break;
             case Message.OnTurnStarted start when IsServersWordOnOwnStart(senderId, start):
                 TakeServersWordOnOwnStart(start);
@@ -84,6 +103,7 @@ public sealed partial class GameManager
             case Message.Timed action:
                 HearStartOfTurn(senderId, action);
                 Relay(senderId, action);
+                ConfirmPassedOn(senderId, action);
                 PlayWhenDue(senderId, action);
                 break;
         }
@@ -119,6 +139,104 @@ public sealed partial class GameManager
 
     public static void ClearScheduledMessages() => ScheduledMessages.Get().ClearMessages();
 
+    /// <summary>
+    /// A turn's end drops what is left of its turn. What a peer that is ahead has already sent of the next turn is stamped
+    /// after the end, and waits for its turn here.
+    /// </summary>
+    void CloseTurnAt(Message.OnTurnEnded end)
+    {
+        ScheduledMessages.Get().ClearMessagesUntil(end.serverFrameTime + MP_SCHEDULED_MESSAGE_DELAY);
+        if (!IsSemiAutomaticRound())
+            m_turnClosedAt = end.serverFrameTime;
+    }
+
+    /// <summary>
+    /// Whether a peer's action is for a turn that this copy has not begun: one stamped after the end of a turn of one shooter
+    /// that this copy has closed and not yet followed with another, or, in such a turn, an aim or a shot that comes before this
+    /// copy's shooter may aim. A copy that a stall or a slow load held up hears the peer's next turn, or the next round, before
+    /// it gets there: it keeps what it hears for when it does, and judges it then by that turn's rules. A round in which both
+    /// shoot at once keeps its own starts and its field.
+    /// </summary>
+    bool IsAheadOfThisCopy(int senderId, Message message)
+    {
+        if (!IsOrderedPeerAction(senderId, message) || (message is Message.OnTurnStarted && HasSharedWindow))
+            return false;
+        int stamp = ((Message.Timed)message).serverFrameTime;
+        if (m_turnClosedAt is { } closed && stamp > closed)
+            return true;
+        return message is Message.OnStartAim or Message.OnEndAim or Message.OnShoot && !IsSemiAutomaticRound()
+            && state is GameState.StartRound or GameState.StartTurn or GameState.FocusTarget or GameState.PostFocusTarget
+                or GameState.PreTurn;
+    }
+
+    /// <summary>
+    /// A peer's stamped action in a duel, but for an aim's angle and a moving board's state: of those the newest counts,
+    /// whatever came before. On the server every client is a peer; to a client, the server speaks for the other one.
+    /// </summary>
+    static bool IsOrderedPeerAction(int senderId, Message message) => IsDuel && message is Message.Timed
+        and not (Message.OnWeaponAngle or Message.DynamicTargetSync)
+        && (ServerManager.HasInstance || senderId != ClientManager.Get()?.m_id);
+
+    /// <summary>
+    /// Keeps a peer's action that is ahead of this copy, and any that comes after one that is kept, so that they are played in
+    /// the order they came.
+    /// </summary>
+    bool KeepsAhead(int senderId, Message message)
+    {
+        if (m_isPlayingKeptAhead || IsLeftForSharedTurn(message))
+            return false;
+        PlayKeptAhead();
+        if (!IsOrderedPeerAction(senderId, message) || (m_keptAhead.Count == 0 && !IsAheadOfThisCopy(senderId, message)))
+            return false;
+        if (m_keptAhead.Count >= ScheduledMessages.MOST_WAITING_PER_SENDER)
+        {
+            m_refused.Refuse(senderId, "more actions ahead of this copy than any player makes",
+                $"{m_keptAhead.Count} were waiting at a {message.GetMessageType()}");
+            return true;
+        }
+        m_keptAhead.Enqueue((senderId, message));
+        return true;
+    }
+
+    /// <summary>As this copy begins a turn: what a peer sent of it, or of what follows, ahead of this copy comes due.</summary>
+    void PlayWhatCameAheadOfTurn()
+    {
+        m_turnClosedAt = null;
+        PlayKeptAhead();
+        if (HasSharedWindow)
+            TakeUpKeptForSharedTurn();
+    }
+
+    /// <summary>
+    /// What a turn in which both shoot at once keeps for itself, by its own rule: all but the shots and hits that the server
+    /// judges before it plays and passes them on, which wait here to be judged.
+    /// </summary>
+    bool IsLeftForSharedTurn(Message message) =>
+        !(ServerManager.HasInstance && message is Message.OnShootSA or Message.OnBulletHit) && IsForSharedTurnToCome(message);
+
+    /// <summary>Plays what was kept ahead, in order, as far as this copy has come.</summary>
+    void PlayKeptAhead()
+    {
+        if (m_isPlayingKeptAhead)
+            return;
+        m_isPlayingKeptAhead = true;
+        try
+        {
+            while (m_keptAhead.TryPeek(out var kept) && !IsAheadOfThisCopy(kept.SenderId, kept.Message))
+            {
+                m_keptAhead.Dequeue();
+                if (ServerManager.HasInstance && kept.Message is Message.OnShootSA or Message.OnBulletHit)
+                    Referee(kept.SenderId, kept.Message);
+                else
+                    ProcessMPMessage(kept.SenderId, kept.Message);
+            }
+        }
+        finally
+        {
+            m_isPlayingKeptAhead = false;
+        }
+    }
+
     // An offline match has the clock too: the sway of the scope runs on it.
     void OpenDuelSession()
     {
@@ -127,6 +245,8 @@ public sealed partial class GameManager
         MessageManager.MessageReceivedEventsThreadSafe += OnMessageReceivedThreadSafe;
         m_heldDisconnect = ClientManager.Get()?.FirstDisconnect;
         ClearScheduledMessages();
+        (m_turnClosedAt, m_isPlayingKeptAhead, m_ownEnd, m_isOwnEndPassedOn) = (null, false, null, false);
+        m_keptAhead.Clear();
         ForgetSharedWindow();
     }
 
@@ -134,6 +254,7 @@ public sealed partial class GameManager
     {
         Time.Get().Update();
         PlayHeldForField();
+        PlayKeptAhead();
         ApplyHeldDisconnect();
         WatchTurnEnd();
         CheckScheduledMessages();
@@ -214,10 +335,11 @@ public sealed partial class GameManager
     {
         if (m_heldDisconnect is not { } disconnect || m_isMatchOver || state is GameState.None or GameState.PreRound)
             return;
-        if (m_heldForField.Count > 0 || !ScheduledMessages.Get().IsEmpty || m_isTurnEndHeld)
+        if (disconnect.clientId != Message.API_Disconnect.SERVER)
+            WithdrawOwnEndNeverPassedOn();
+        if (m_heldForField.Count > 0 || m_keptAhead.Count > 0 || !ScheduledMessages.Get().IsEmpty || m_isTurnEndHeld)
             return;
         m_heldDisconnect = null;
-        Relay(disconnect.clientId, disconnect);
         if (!ClientManager.HasInstance)
             return;
         if (disconnect.clientId == Message.API_Disconnect.SERVER)
@@ -260,6 +382,41 @@ public sealed partial class GameManager
         SendToServer(end);
         ScheduledMessages.Get().AddMessage(
             end.serverFrameTime + MP_SCHEDULED_MESSAGE_DELAY, ClientManager.Instance.m_id, end);
+        (m_ownEnd, m_isOwnEndPassedOn) = (end, false);
+    }
+
+    /// <summary>
+    /// On the server, the word to a client that its turn's end has been passed on to the other, which is still there: the
+    /// other copy closes the turn as this one does. An end that comes once the other has gone is passed on to nobody.
+    /// </summary>
+    static void ConfirmPassedOn(int senderId, Message message)
+    {
+        if (message is Message.OnTurnEnded && ServerManager.Get() is { } server
+            && server.HasClient(senderId == FIRST_CLIENT ? SECOND_CLIENT : FIRST_CLIENT))
+            server.SendMessage(message, senderId);
+    }
+
+    /// <summary>To a client, the server's word that the end of its own turn was passed on to the other client.</summary>
+    bool IsServersWordOnOwnEnd(int senderId, Message message)
+    {
+        if (ServerManager.HasInstance || message is not Message.OnTurnEnded { serverFrameTime: var stamp }
+            || m_ownEnd?.serverFrameTime != stamp || senderId == ClientManager.Get()?.m_id)
+            return false;
+        m_isOwnEndPassedOn = true;
+        return true;
+    }
+
+    /// <summary>
+    /// When the link to the other player goes, an end of this copy's own turn that the server never said it passed on is
+    /// withdrawn: the other copy never had it, and ends the match with the turn still open, so this copy does too. One that
+    /// was passed on stands, and closes the turn here as it does there.
+    /// </summary>
+    void WithdrawOwnEndNeverPassedOn()
+    {
+        if (m_ownEnd is not { } end || m_isOwnEndPassedOn || !ScheduledMessages.Get().Remove(end))
+            return;
+        Log.Info($"This copy's end of its turn, stamped {end.serverFrameTime}, never reached the other player: it is withdrawn.");
+        m_ownEnd = null;
     }
 
     float ToWire(float score) => ScoresInCentimeters ? score * INCHES_PER_CENTIMETER : score;

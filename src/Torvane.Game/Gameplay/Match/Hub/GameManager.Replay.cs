@@ -51,11 +51,16 @@ public sealed partial class GameManager
     /// </summary>
     readonly Queue<(int SenderId, Message Message)> m_heldForField = new();
 
-    bool IsFieldBehind => GetWaveManager()?.IsBringingOnAWave == true;
+    /// <summary>
+    /// Whether the field here has yet to bring on what stood on it when the peer made the action: by this frame's moment, or
+    /// by the action's stamp, which is later than this frame's when the frame's time is one that a stall left behind.
+    /// </summary>
+    bool IsFieldBehindFor(Message message) => GetWaveManager()?.IsBringingOnAWaveBy(
+        message is Message.Timed { serverFrameTime: var stamp } ? SharedFieldSecondsAt(stamp) : null) == true;
 
     bool IsHeldForField(Message message) =>
         message is Message.OnShootSA or Message.OnBulletHit or Message.AddScore or Message.OnTurnEnded
-        && HasSharedWindow && (m_heldForField.Count > 0 || IsFieldBehind);
+        && HasSharedWindow && (m_heldForField.Count > 0 || IsFieldBehindFor(message));
 
     /// <summary>
     /// A peer's aims, shots, hits and scores of a turn in which both shoot at once that this copy has not begun yet, in the
@@ -97,7 +102,7 @@ public sealed partial class GameManager
     /// <summary>Plays what waited for the field, in order, for as long as the field stands.</summary>
     void PlayHeldForField()
     {
-        while (m_heldForField.Count > 0 && (!HasSharedWindow || !IsFieldBehind))
+        while (m_heldForField.TryPeek(out var next) && (!HasSharedWindow || !IsFieldBehindFor(next.Message)))
         {
             var (senderId, message) = m_heldForField.Dequeue();
             PlayMPMessage(senderId, message);
@@ -115,7 +120,7 @@ public sealed partial class GameManager
     /// <summary>An action that comes due after its round was settled is dropped. One that fails holds up no other.</summary>
     void PlayMPMessage(int senderId, Message message)
     {
-        if (KeepsForItsTurn(senderId, message))
+        if (KeepsAhead(senderId, message) || KeepsForItsTurn(senderId, message))
             return;
         if (IsForSharedTurnToCome(message))
         {
@@ -138,8 +143,8 @@ public sealed partial class GameManager
             Log.Exception(exception);
         }
 
-        if (message is Message.OnTurnEnded)
-            ClearScheduledMessages();
+        if (message is Message.OnTurnEnded end)
+            CloseTurnAt(end);
     }
 
     void Replay(int senderId, Message message)
@@ -310,7 +315,8 @@ public sealed partial class GameManager
         }
 
         if (hit.levelObjectID >= 0 && !TakeHitAtPoppedBalloon(senderId, hit))
-            GameDebug.LogError($"MP.Message.OnBulletHit: could not find level object with ID {hit.levelObjectID}");
+            GameDebug.LogError($"MP.Message.OnBulletHit: could not find level object with ID {hit.levelObjectID}, "
+                + $"stamped {hit.serverFrameTime}, this frame's time {ServerFrameTime}");
         bullet.OnBulletHit(null, Vector3.Zero, Vector3.Zero);
     }
 }

@@ -46,6 +46,7 @@ public sealed partial class GameManager
         if (round.HasObjectsSpawnEachTurn())
             await SpawnTurnObjects(round);
         SeedTargets();
+        PlayWhatCameAheadOfTurn();
         UpdateWindEffectPosition();
 
         var next = IsTutorialPlaying ? GameState.Tutorial : fromSwitchPlayer ? GameState.PreTurn : GameState.FocusTarget;

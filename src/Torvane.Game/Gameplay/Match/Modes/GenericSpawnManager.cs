@@ -34,7 +34,15 @@ public sealed class GenericSpawnManager : Behaviour
     /// field's, the same on every copy, so a copy that fell behind holds the peer's shots at a balloon that stood on the peer's
     /// copy when they were fired until it stands here too.
     /// </summary>
-    public bool IsBringingOn => m_isSpawning || m_field.HasReached(m_dueAt);
+    public bool IsBringingOn => IsBringingOnBy(null);
+
+    /// <summary>
+    /// Whether this copy is bringing on a balloon, or its time has come by this frame's moment or by the given one, that of a
+    /// peer's action: a copy that heard the action in a frame whose time a stall left behind holds it for the balloon all
+    /// the same.
+    /// </summary>
+    public bool IsBringingOnBy(float? moment) =>
+        m_isSpawning || m_field.HasReached(m_dueAt) || (m_dueAt is { } due && moment >= due);
 
     /// <summary>The field's seconds at which the next object comes on, if none is out.</summary>
     public float? NextDue => m_dueAt;
@@ -62,6 +70,8 @@ public sealed class GenericSpawnManager : Behaviour
     /// </summary>
     public void GoneSooner(float moment)
     {
+        Log.Info($"The balloon went sooner, at {Ms(moment)} ms of the field: the next comes at {Ms(moment + m_delay)}, "
+            + $"not {Ms(m_dueAt)}{(m_dueAt is null ? ", but it is out already" : "")}.");
         if (m_dueAt is { } due && moment + m_delay < due)
             m_dueAt = moment + m_delay;
     }
@@ -75,6 +85,9 @@ public sealed class GenericSpawnManager : Behaviour
 
     static bool HoldsTokens(Template template) =>
         template.Build().Get<SemiAutomaticBalloon>() is { Perk: SemiAutomaticBalloon.BalloonPerks.HC };
+
+    /// <summary>A moment of the field in whole milliseconds, for the log.</summary>
+    static int? Ms(float? seconds) => seconds is { } value ? (int)MathF.Round(value * 1000) : null;
 
     float DrawDelay() => m_random.Range(m_spawnDelay.Min, m_spawnDelay.Max);
 
@@ -109,6 +122,12 @@ public sealed class GenericSpawnManager : Behaviour
         }
         m_delay = s_debugSpawnDelay > 0f ? s_debugSpawnDelay : DrawDelay();
         m_dueAt = went + m_delay;
+        if (GameManager.IsDuel)
+        {
+            Log.Info($"Balloon {gone.GetID()} went at {Ms(went)} ms of the field "
+                + $"({(gone is SemiAutomaticBalloon { IsPopped: true } ? "popped" : "its time up")}, here at "
+                + $"{Ms(m_field.Now)}): the next comes at {Ms(m_dueAt)}.");
+        }
     }
 
     async Task SpawnIn(RoundTurn turn, float due)
@@ -128,6 +147,8 @@ public sealed class GenericSpawnManager : Behaviour
                 balloon.KeepFieldTime(due + balloon.TimeOnScreen);
                 if (now > due)
                     balloon.SetTimeOnScreen(balloon.TimeOnScreen - (now - due));
+                Log.Info($"Balloon {balloon.GetID()} ({balloon.Perk}) comes on at {Ms(due)} ms of the field, here at {Ms(now)}, "
+                    + $"to go at {Ms(due + balloon.TimeOnScreen)}.");
             }
             spawned.RegisterDestroyedCallback(gone => OnGone(due, gone));
         }

@@ -129,10 +129,15 @@ public sealed partial class GachaPopup
         if (element.card is ItemCard item)
         {
             item.ShowTitle(false);
-            item.ShowRarityText(false);
+            item.ShowRarityText(element.card is PartCard part && IsNamedTwice(part));
         }
         element.card.SetCountText(element.count);
     }
+
+    /// <summary>Parts of one stat in two rarities would read as one part listed twice, but for their frames: those name
+    /// their rarity over the card.</summary>
+    bool IsNamedTwice(PartCard part) =>
+        m_elements.Count(other => other.card is PartCard same && same.GetAttributeType() == part.GetAttributeType()) > 1;
 
     /// <summary>A card answers taps only when the popup that explains it exists, so that no tap leads nowhere.</summary>
     void MakeGridSelectable()

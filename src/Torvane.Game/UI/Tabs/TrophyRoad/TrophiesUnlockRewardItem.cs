@@ -175,16 +175,17 @@ public sealed class TrophiesUnlockRewardItem : WidgetBehaviour
     }
 
     /// <summary>
-    /// A claimed row's card lies under its dimmed cover, which takes the tap in its place: it explains what the row gave,
-    /// as the card did before it was claimed, and says that it is claimed and when.
+    /// A claimed row's card lies under its dimmed cover, marked claimed, which takes the tap in its place: it explains what
+    /// the row gave, as the card did before it was claimed; a card that nothing explains says when it was claimed.
     /// </summary>
     void ClaimedCardTapped()
     {
         if (m_shopCard is { } card && card.HasExplainer())
             card.OnSelectButton();
+        else if (m_featureCard is { } feature)
+            feature.ButtonInfo();
         else
-            m_featureCard?.ButtonInfo();
-        Hint.Show(Strings.FormatNumbered(Str.TROPHY_ROAD_CLAIMED_AT, RewardConfig!.Trophies), quiet: true);
+            Hint.Show(Strings.FormatNumbered(Str.TROPHY_ROAD_CLAIMED_AT, RewardConfig!.Trophies), quiet: true);
     }
 
     void SetCardInteractable(bool value)

@@ -63,10 +63,13 @@ public sealed partial class WaveManager : Behaviour
     /// Whether this copy is bringing on a wave of targets or a balloon, or their time has come: a peer's shots at them wait
     /// here for them.
     /// </summary>
-    public bool IsBringingOnAWave => m_isSpawning
+    public bool IsBringingOnAWave => IsBringingOnAWaveBy(null);
+
+    /// <summary>The same, or whether a balloon's time has come by the given moment of the field, a peer's action's.</summary>
+    public bool IsBringingOnAWaveBy(float? moment) => m_isSpawning
         || (m_running && !IsTurnOver && !IsLastWave() && Match.GetCurrentRoundTurn() is { } turn
             && (m_field.HasReached(m_waveEndsAt) || turn.GetTargetCount(false) == 0))
-        || (MayBringOnBalloons && Node.Get<GenericSpawnManager>()?.IsBringingOn == true);
+        || (MayBringOnBalloons && Node.Get<GenericSpawnManager>()?.IsBringingOnBy(moment) == true);
 
     /// <summary>
     /// Balloons come on while the turn's shooting lasts, and in a duel from the turn's start on: a copy that is late into its
