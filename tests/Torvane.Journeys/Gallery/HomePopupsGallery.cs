@@ -24,6 +24,13 @@ static class HomePopupsGallery
         for (int i = 0; i < 3; i++)
             profile.IncDailyRewards();
         await player.Show<DailyLoginPopup>(Popup.MM_DailyLogin, DailyLoginPopup.Path, popup => popup.Init());
+        // The week's last day, its rifle already owned: the card tells the blueprints that it adds.
+        for (int i = 0; i < 3; i++)
+            profile.IncDailyRewards();
+        var rifle = DailyLoginDay.Of(DailyLogin.Instance.GetCurrentDay()).Key;
+        var caliber = Armory.Instance.GetCaliberTypeByWeaponId(rifle);
+        profile.AddNewWeaponInInventory(caliber, rifle, PlayerProfile.BuiltWeaponCode + 1);
+        await player.Show<DailyLoginPopup>(Popup.MM_DailyLogin, DailyLoginPopup.Path, popup => popup.Init());
         await player.Show<DailyTasksUnlockedPopup>(Popup.MM_DailyTasksUnlocked, DailyTasksUnlockedPopup.Path,
             popup => popup.Init());
         await player.Show<EventsUnlockedPopup>(Popup.MM_EventsHubUnlocked, EventsUnlockedPopup.Path, popup => popup.Init());

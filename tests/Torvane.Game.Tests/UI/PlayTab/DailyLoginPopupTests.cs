@@ -80,6 +80,34 @@ public sealed class DailyLoginPopupTests : PopupTest
         Assert.False(Layers.IsPopupActive(Layers.Popup.MM_DailyLogin));
     }
 
+    /// <summary>
+    /// The week's rifle, once the player owns it, is blueprints for that rifle: the card shows where its next level stands
+    /// with the cards in, and the claim books those cards.
+    /// </summary>
+    [Fact]
+    public void AnOwnedRifleDayShowsTheBlueprintsItAddsToThatRifle()
+    {
+        for (int i = 0; i < DailyLogin.DAYS_PER_WEEK - 1; i++)
+            Profile.IncDailyRewards();
+        var today = DailyLoginDay.Of(DailyLogin.Instance.GetCurrentDay());
+        Assert.Equal(DailyLogin.RewardType.Weapon, today.Reward.type);
+        var caliber = Armory.Instance.GetCaliberTypeByWeaponId(today.Key);
+        Profile.AddNewWeaponInInventory(caliber, today.Key, BuiltWeaponCode + 1);
+        var owned = Profile.GetWeaponDataFromInventory(caliber, today.Key)!;
+
+        var popup = OpenLogin();
+        Host.Step();
+        var card = popup.Node.FindDeep("Day 7")!;
+        int needed = Armory.Instance.GetWeapon(caliber, today.Key).levelup_info.weapon_duplicates[owned.level];
+        Assert.Contains(Formatting.GetProgressText(owned.count + today.Reward.valueInt, needed, spaced: true),
+            card.GetAllInChildren<Label>().Where(label => label.Node.IsShown).Select(label => label.PlainText));
+        Assert.True(DailyLoginDay.Of(DailyLogin.Instance.GetCurrentDay()).Owned is not null);
+
+        popup.ClaimButton();
+        var reward = Assert.Single(Profile.PopOfflineTransaction()!.rewards);
+        Assert.Equal((RewardCardType.Weapon, today.Key, today.Reward.valueInt), (reward.type, reward.strKey, reward.intKey));
+    }
+
     [Fact]
     public void APartDrawsTheSameAttributeForTheSameDayOfTheSameWeek()
     {

@@ -71,6 +71,16 @@ public sealed partial class WeaponCard() : ItemCard(CardType.Weapon, Str.WEAPON_
         return isEnough;
     }
 
+    /// <summary>
+    /// For a weapon the player already owns, the prize is blueprints for it rather than the rifle: the bar shows where its
+    /// next level stands once the cards are in.
+    /// </summary>
+    public void ShowBlueprintsGained(PlayerProfile.WeaponData owned, int cards, LevelUpInfo levelUpInfo)
+    {
+        m_progressBar.Node.Active = true;
+        SetProgress(owned.level, owned.count + cards, levelUpInfo);
+    }
+
     /// <summary>Null hides the ribbon.</summary>
     public void SetAvailableText(string? text) => m_availableText.ShowOnPlate(text);
 

@@ -17,6 +17,9 @@ public sealed record DailyLoginDay(DailyLogin.Reward Reward, RewardCardType Kind
     /// <summary>The number shown on the card: for a weapon with room, only the cards that it can still use.</summary>
     public int ShownAmount { get; init; } = Amount;
 
+    /// <summary>The player's own copy of the day's weapon: its cards then go to that rifle's next level.</summary>
+    public WeaponData? Owned { get; init; }
+
     public static DailyLoginDay Of(int day)
     {
         var login = DailyLogin.Instance;
@@ -60,7 +63,11 @@ public sealed record DailyLoginDay(DailyLogin.Reward Reward, RewardCardType Kind
         int room = totals[^1] - held;
         int cards = Math.Min(reward.valueInt, room);
         if (cards >= 1)
-            return new(reward, RewardCardType.Weapon, id, reward.valueInt, default) { ShownAmount = cards };
+            return new(reward, RewardCardType.Weapon, id, reward.valueInt, default)
+            {
+                ShownAmount = cards,
+                Owned = owned is { level: >= 1 } ? owned : null,
+            };
 
         var gacha = Gacha.Instance;
         var kind = gacha.GetExcedentType(weapon.rarity) == Gacha.ExcedentType.HardCurrency

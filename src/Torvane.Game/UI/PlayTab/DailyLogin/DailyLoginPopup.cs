@@ -89,9 +89,11 @@ public sealed partial class DailyLoginPopup() : PopupBehaviour(Layers.Popup.MM_D
             default:
                 var caliber = Armory.Instance.GetCaliberTypeByWeaponId(day.Key);
                 tile = GenericCard.Create(out WeaponCard weapon, CardSize.Small);
-                weapon.SetDefinition(caliber, day.Key, Armory.Instance.GetWeapon(caliber, day.Key), null,
-                    WeaponCard.DisplayType.GachaOverview);
+                var definition = Armory.Instance.GetWeapon(caliber, day.Key);
+                weapon.SetDefinition(caliber, day.Key, definition, null, WeaponCard.DisplayType.GachaOverview);
                 weapon.SetCountText(day.ShownAmount);
+                if (day.Owned is { } owned)
+                    weapon.ShowBlueprintsGained(owned, day.ShownAmount, definition.levelup_info);
                 break;
         }
         return tile;
