@@ -201,6 +201,30 @@ public sealed class ShopOfferTests : PopupTest
         Assert.Equal((0L, 0), (card.GetAdsTimer(), Profile.ShopAds_GetItemCount("ads_chest")));
     }
 
+    /// <summary>A narrow tile's stock tag and value badge hold its two top corners; long words never bring them together.
+    /// </summary>
+    [Theory]
+    [InlineData(Language.FR)]
+    [InlineData(Language.DE)]
+    [InlineData(Language.RU)]
+    [InlineData(Language.CN)]
+    public void ANarrowTilesStockTagAndValueBadgeNeverMeet(Language language)
+    {
+        Save.Instance.SetGameLanguage(language);
+        Strings.Init();
+        ShopOfferSmall.Create(out var tile).Spawn(Root);
+        tile.SetCustomTag(Strings.Format(Str.IN_STOCK_VALUE, 2).ToUpperInvariant());
+        Assert.True(tile.SetCustomBadge("value1,5"));
+        Host.Step(3);
+
+        var tag = ((Widget)tile.Node.FindDeep("StockTag")!).ScreenRect;
+        var badge = ((Widget)tile.Node.FindDeep("ValueBadge")!).ScreenRect;
+        var face = ((Widget)tile.Node).ScreenRect;
+        Assert.False(tag.Overlaps(badge), $"the stock tag at {tag} meets the value badge at {badge}");
+        Assert.True(tag.X >= face.X && badge.XMax <= face.XMax, $"{tag} and {badge} leave the tile at {face}");
+        Assert.Contains(tile.Node.GetAllInChildren<Label>(), label => label.Node.IsShown && label.PlainText.Contains("1,5"));
+    }
+
     [Theory]
     [InlineData(2, 1, 2)]
     [InlineData(3, 1, 2)]

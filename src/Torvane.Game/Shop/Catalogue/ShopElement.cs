@@ -282,7 +282,10 @@ public abstract partial class ShopElement : WidgetBehaviour
         if (m_badgePercentText != null)
             m_badgePercentText.Text = main;
         if (m_badgeDescriptionText != null)
+        {
             m_badgeDescriptionText.Text = second;
+            m_badgeDescriptionText.Node.Active = true;
+        }
     }
 
     /// <summary>

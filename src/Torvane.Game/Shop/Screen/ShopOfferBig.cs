@@ -22,5 +22,9 @@ public sealed class ShopOfferBig : ShopOffer
         SetElementType(ElementType.BigOffer);
     }
 
-    protected override void OnUpdate() => OfferEnds.Check(this);
+    protected override void OnUpdate()
+    {
+        OfferEnds.Check(this);
+        KeepCornersApart();
+    }
 }

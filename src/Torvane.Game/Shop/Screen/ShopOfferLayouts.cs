@@ -25,6 +25,19 @@ public abstract partial class ShopOffer
         m_valueBadge?.AnchoredPosition = new Vector2(-16, -TileTop.Tags - room);
     }
 
+    /// <summary>
+    /// The stock tag and the value badge share the tile's top edge. Where long words would bring them together, as on a
+    /// narrow tile in French or Russian, the badge keeps only its figure ("1,5x" without "Reward").
+    /// </summary>
+    protected void KeepCornersApart()
+    {
+        if (m_stockTag is not { IsShown: true } tag || m_valueBadge is not { IsShown: true } badge
+            || m_badgeDescriptionText is not { } description || !description.Node.Active)
+            return;
+        if (tag.ScreenRect.Overlaps(badge.ScreenRect))
+            description.Node.Active = false;
+    }
+
     /// <summary>A coloured tile with its title, ribbon, reward cards, countdown and price, the countdown in their flow so that it
     /// covers neither.</summary>
     protected Widget TileLayout(Vector2 size, int slots, Vector2 cardSize) => Kit.Stack(

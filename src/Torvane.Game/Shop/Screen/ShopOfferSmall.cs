@@ -37,5 +37,9 @@ public sealed class ShopOfferSmall : ShopOffer
         SetElementType(ElementType.SmallOffer);
     }
 
-    protected override void OnUpdate() => OfferEnds.Check(this);
+    protected override void OnUpdate()
+    {
+        OfferEnds.Check(this);
+        KeepCornersApart();
+    }
 }
