@@ -340,7 +340,7 @@ public sealed partial class GameManager
         if (m_heldForField.Count > 0 || m_keptAhead.Count > 0 || !ScheduledMessages.Get().IsEmpty || m_isTurnEndHeld)
             return;
         m_heldDisconnect = null;
-        if (!ClientManager.HasInstance)
+        if (!ClientManager.HasInstance || IsDecidedOnBothCopies(disconnect))
             return;
         if (disconnect.clientId == Message.API_Disconnect.SERVER)
         {
@@ -355,6 +355,16 @@ public sealed partial class GameManager
         var text = isOwnFault ? Str.MP_PLAYER_DISCONNECTED_MESSAGE : Str.MP_OPPONENT_DISCONNECTED_MESSAGE;
         m_igm.ShowMessage(Strings.Get(Str.DISCONNECT_TITLE), Strings.Get(text));
     }
+
+    /// <summary>
+    /// Whether the round that ends the match has its result here, and the other copy has it too: a player who goes once their
+    /// own copy has shown the match's end leaves a match that is over, whose end screen this copy is on its way to, however far
+    /// a stall left it behind. The other copy has the result when the round's last end came from it, or when the server said
+    /// it passed this copy's own on. A server that goes leaves the match to its own rule.
+    /// </summary>
+    bool IsDecidedOnBothCopies(Message.API_Disconnect disconnect) =>
+        disconnect.clientId != Message.API_Disconnect.SERVER && IsRoundSettled && WhatFollowsRound().IsMatchEnd
+        && (m_ownEnd is null || m_isOwnEndPassedOn);
 
     void OnRoundForced(int senderId, Message.OnEndRoundCheat end)
     {
