@@ -93,6 +93,7 @@ static class PackageCommand
             ("Fonts: Roboto and Noto Sans CJK",
                 "Their licences are in the fonts folder beside the game's content, as LICENSE-*.txt."),
         ]);
+        File.WriteAllText(Path.Combine(notices, Readme.File), Readme.For(layout, version));
         layout.AddSystemFiles(top, version);
 
         string archive = Path.Combine(output, $"{Name}-{version}-{layout.System}{layout.ArchiveSuffix}");

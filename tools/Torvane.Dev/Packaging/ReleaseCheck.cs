@@ -6,7 +6,7 @@ namespace Torvane.Dev;
 
 /// <summary>
 /// Looks into unpacked archives, one folder per system named after it, for what a packager looks for: the layout that the
-/// system expects, one version throughout, the licence and the notices, and no debug symbols.
+/// system expects, one version throughout, the README, the licence and the notices, and no debug symbols.
 /// </summary>
 static class ReleaseCheck
 {
@@ -61,6 +61,7 @@ static class ReleaseCheck
         [
             Path.Combine(top, layout.ProgramFolder, layout.Executable),
             Path.Combine(resources, "content", "texts"),
+            Path.Combine(notices, Readme.File),
             Path.Combine(notices, Notices.Licence),
             Path.Combine(notices, Notices.ThirdParty),
             .. layout.SystemFiles.Select(file => Path.Combine(top, file)),
@@ -82,6 +83,9 @@ static class ReleaseCheck
             foreach (string failure in NativeFailures(Path.Combine(top, layout.ProgramFolder), File.ReadAllText(thirdParty)))
                 yield return failure;
         }
+        string readme = Path.Combine(notices, Readme.File);
+        if (File.Exists(readme) && File.ReadLines(readme).FirstOrDefault("") != $"{PackageCommand.Name} {version.Text}")
+            yield return $"{Readme.File} does not open with the release {version}";
         foreach (string failure in layout.Failures(top, version))
             yield return failure;
     }

@@ -19,7 +19,7 @@ abstract record ReleaseLayout(string System)
     /// <summary>Where the content and the fonts go, inside the top folder.</summary>
     public virtual string ResourceFolder => ProgramFolder;
 
-    /// <summary>Where the licence and the notices go, inside the top folder.</summary>
+    /// <summary>Where the README, the licence and the notices go, inside the top folder.</summary>
     public virtual string NoticeFolder => "";
 
     public virtual string Executable => PackageCommand.Name;
@@ -35,6 +35,12 @@ abstract record ReleaseLayout(string System)
         Programs.Any(program => $"{TopFolder}/{program.Replace('\\', '/')}" == name);
 
     public virtual string ArchiveSuffix => ".zip";
+
+    /// <summary>For the README: how a player starts the game that they unpacked, in a paragraph or two.</summary>
+    public abstract string HowToStart { get; }
+
+    /// <summary>For the README: the folder that the game keeps a player's progress, settings and logs in.</summary>
+    public abstract string DataFolder { get; }
 
     public virtual void AddSystemFiles(string top, ReleaseVersion version) { }
 
@@ -163,6 +169,14 @@ sealed record LinuxLayout(string System) : ReleaseLayout(System)
 
     public override string ArchiveSuffix => ".tar.gz";
 
+    public override string HowToStart => """
+        Unpack the archive anywhere and run Torvane/Torvane. To have the game in your desktop's menu, run
+        Torvane/install-menu-entry.sh, and again after moving the folder; "install-menu-entry.sh --remove" takes the entry
+        away. It needs 64-bit Linux with glibc 2.35 or later, X11 or XWayland, ICU and fontconfig, as desktop systems have.
+        """;
+
+    public override string DataFolder => "~/.local/share/Torvane   (or $XDG_DATA_HOME/Torvane where that is set)";
+
     public override IEnumerable<string> Programs => [.. base.Programs, "install-menu-entry.sh"];
 
     public override string[] SystemFiles =>
@@ -255,6 +269,13 @@ sealed record WindowsLayout(string System) : ReleaseLayout(System)
 {
     public override string Executable => $"{PackageCommand.Name}.exe";
 
+    public override string HowToStart => """
+        Unpack the archive anywhere and run Torvane\Torvane.exe, on 64-bit Windows 10 or 11. The program is not signed, so
+        SmartScreen asks the first time: choose "More info", then "Run anyway". To remove the game, delete the folder.
+        """;
+
+    public override string DataFolder => @"%LOCALAPPDATA%\Torvane";
+
     /// <summary>
     /// The compiler names the file that it wrote, the library beside the executable, in the version information that the
     /// executable carries: the program that a player starts is the executable.
@@ -311,6 +332,14 @@ sealed record MacLayout(string System) : ReleaseLayout(System)
     public override string ResourceFolder => Path.Combine("Contents", "Resources");
 
     public override string NoticeFolder => ResourceFolder;
+
+    public override string HowToStart => """
+        Unpack the archive, move Torvane.app to Applications and open it, on macOS 13 or later. It is not notarised, so
+        macOS refuses it the first time: open System Settings, then Privacy & Security, and choose "Open Anyway". To remove
+        the game, move Torvane.app to the Bin.
+        """;
+
+    public override string DataFolder => "~/Library/Application Support/Torvane";
 
     public override string[] SystemFiles =>
         [Path.Combine("Contents", "Info.plist"), Path.Combine(ResourceFolder, $"{PackageCommand.Name}.icns")];
