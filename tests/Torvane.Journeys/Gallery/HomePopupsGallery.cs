@@ -130,6 +130,16 @@ static class HomePopupsGallery
         popup.UnlockButton();
         await player.Shot("NewWeaponPopup-built", after: 2f);
         Layers.DestroyPopup(Popup.MM_NewWeapon);
+        // A rifle not built yet, from a chest's three blueprints: the one that builds it is counted apart from the two
+        // that go towards its second star.
+        const string wren = "BA_RifleBody_Wren";
+        PlayerProfile.Instance.AddNewWeaponInInventory(caliber, wren, 3);
+        var ready = Layers.CreatePopup<NewWeaponPopup>(Popup.MM_NewWeapon, NewWeaponPopup.Path)!;
+        await ready.Init(caliber, wren);
+        await player.Shot("NewWeaponPopup-three-blueprints");
+        ready.UnlockButton();
+        await player.Shot("NewWeaponPopup-three-blueprints-built", after: 2f);
+        Layers.DestroyPopup(Popup.MM_NewWeapon);
         // The shotgun arrives with the hunt, which unlocks its caliber.
         PlayerProfile.Instance.SetHuntingModeUnlocked(true);
         var full = Layers.CreatePopup<NewWeaponFullPopup>(Popup.MM_NewWeapon, NewWeaponFullPopup.Path)!;

@@ -89,6 +89,23 @@ static class PopupGallery
         await player.Show<AgeGatePopup>(Popup.MM_AgeGate, AgeGatePopup.Path, popup => popup.NumberButton(7));
     }
 
+    /// <summary>
+    /// A name that the profile service refused gives way to the game's own, longer than a typed one may be: the profile shows
+    /// it whole, and the editor opens on it without counting it against the limit that typing keeps.
+    /// </summary>
+    [Gallery("refused-name")]
+    static async Task RefusedName(Player player)
+    {
+        await player.StartInMenu();
+        PlayerProfile.Instance.SettleNameCheck(PlayerNames.Replacing(42));
+        await player.Show<PlayerProfilePopup>(Popup.MM_PlayerProfileSettings, PlayerProfilePopup.Path, popup => popup.Init());
+        await player.Show<PlayerChangeNameAvatarPopup>(Popup.MM_PlayerNameSet, PlayerChangeNameAvatarPopup.Path);
+        await player.Show<PlayerNamePopup>(Popup.MM_PlayerNameSet, PlayerNamePopup.Path);
+        // Shortened but still too long, it is counted in red: the field takes no more letters until it is short enough.
+        await player.Show<PlayerNamePopup>(Popup.MM_PlayerNameSet, PlayerNamePopup.Path,
+            popup => popup.Node.GetAllInChildren<InputField>().Single().Text = PlayerNames.Replacing(42)[..^1]);
+    }
+
     static void Freeze(Behaviour popup) => popup.Enabled = false;
 
     /// <summary>A scene without the behaviour that would leave it.</summary>

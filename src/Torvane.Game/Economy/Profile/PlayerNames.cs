@@ -22,6 +22,9 @@ public static class PlayerNames
 
     const int MOST_DIGITS = 4, FEWEST_DIGITS = 2;
 
+    /// <summary>What stands for a name that the profile service refused, before its five digits.</summary>
+    const string REPLACEMENT = "Champion";
+
     public static int Columns(string name) =>
         name.EnumerateRunes().Sum(letter => !Rune.IsWhiteSpace(letter) && LineBreaks.IsWide(letter.Value) ? 2 : 1);
 
@@ -34,6 +37,20 @@ public static class PlayerNames
     /// The digits that follow a new player's word: as many as leave the name its room, so that a short word takes more of them.
     /// </summary>
     public static int DigitsAfter(string word) => Math.Clamp(LONGEST - ROOM - word.Length, FEWEST_DIGITS, MOST_DIGITS);
+
+    /// <summary>
+    /// The name that stands for one the profile service refused: <see cref="REPLACEMENT"/> and the draw in five digits. At
+    /// thirteen characters it is longer than a typed name may be; it is the game's to give, and the player keeps it until
+    /// they type one of their own.
+    /// </summary>
+    public static string Replacing(int draw) => REPLACEMENT + draw.ToString("D5", CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// The characters that a name field counts against <see cref="LONGEST"/>, or null where it counts none: while the field
+    /// holds the player's present name and that is longer than typing allows, as the game's own replacement is, the name
+    /// is kept as it stands and there is nothing to count it against.
+    /// </summary>
+    public static int? Counted(string text, string present) => text == present && IsTooLong(text) ? null : text.Length;
 
     /// <summary>A new player's name in the loaded language: its word for a marksman, then a number drawn in its digits.</summary>
     public static string Default(Func<int, int> draw)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Torvane.Economy;
 
 namespace Torvane.UI.MainMenu;
@@ -6,9 +5,6 @@ namespace Torvane.UI.MainMenu;
 // The checks that announce what the player has reached: arenas, the hall of fame, and weapons to build or levelled up.
 public sealed partial class MainMenu
 {
-    /// <summary>Names that the profile service refuses become this followed by five digits.</summary>
-    const string DEFAULT_NAME = "Champion";
-
     int m_newWeaponProfileChangesCount = -1;
     int m_newWeaponSaveChangesCount = -1;
 
@@ -80,8 +76,6 @@ public sealed partial class MainMenu
         if (wasError)
             return;
 
-        Profile.SettleNameCheck(isValid ? null : DefaultName(Dice.Range(0, 10000)));
+        Profile.SettleNameCheck(isValid ? null : PlayerNames.Replacing(Dice.Range(0, 10000)));
     }
-
-    internal static string DefaultName(int draw) => DEFAULT_NAME + draw.ToString("D5", CultureInfo.InvariantCulture);
 }

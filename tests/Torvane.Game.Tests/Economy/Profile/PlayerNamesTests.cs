@@ -26,4 +26,23 @@ public sealed class PlayerNamesTests
         Assert.Equal(tooShort, PlayerNames.IsTooShort(name));
         Assert.Equal(tooLong, PlayerNames.IsTooLong(name));
     }
+
+    [Fact]
+    public void ARefusedNameBecomesChampionWithFiveDigits() =>
+        Assert.Equal(["Champion00042", "Champion09999"], [PlayerNames.Replacing(42), PlayerNames.Replacing(9999)]);
+
+    /// <summary>
+    /// The replacement for a refused name is longer than typing allows: the field that opens on it counts nothing rather
+    /// than 13 of 7, and counts again once the player types, a shortened replacement too, so that its red count says why
+    /// more letters are refused.
+    /// </summary>
+    [Theory]
+    [InlineData("Champion00042", "Champion00042", null)]
+    [InlineData("Champion0004", "Champion00042", 12)]
+    [InlineData("", "Champion00042", 0)]
+    [InlineData("Kes", "Champion00042", 3)]
+    [InlineData("Kestrel", "Kestrel", 7)]
+    [InlineData("Peregrin", "Kestrel", 8)]
+    public void TheFieldCountsWhatIsTypedAndNotTheGamesLongerName(string text, string present, int? counted) =>
+        Assert.Equal(counted, PlayerNames.Counted(text, present));
 }

@@ -122,9 +122,6 @@ public sealed class ChestRulesTests : GameTest
     }
 
     [Fact]
-    public void ARefusedNameBecomesChampionWithFiveDigits() => Assert.Equal("Champion00042", MainMenu.DefaultName(42));
-
-    [Fact]
     public void TheBackgroundMovesAtMostTwoPercentOfTheCanvas()
     {
         var canvas = new Vector2(1000, 2000);

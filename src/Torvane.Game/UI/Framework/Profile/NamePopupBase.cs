@@ -15,6 +15,7 @@ public abstract class NamePopupBase() : PopupBehaviour(Layers.Popup.MM_PlayerNam
     [Wired] InputField m_inputField;
     [Wired] Label m_numberOfCharacters;
     [Wired] Label m_errorText;
+    Color? m_counterColor;
 
     protected bool IsUnchanged => m_inputField.Text == PlayerProfile.Instance.GetName();
 
@@ -97,10 +98,18 @@ public abstract class NamePopupBase() : PopupBehaviour(Layers.Popup.MM_PlayerNam
         _ => null,
     };
 
-    /// <summary>An error spoke of the name as it was: typing takes it back until the next check.</summary>
+    /// <summary>
+    /// An error spoke of the name as it was: typing takes it back until the next check. The counter says nothing of a kept
+    /// name that is longer than typing allows, and shows in red a shortened one that is still too long, as typing into it is
+    /// refused.
+    /// </summary>
     void OnInputFieldChanged()
     {
-        m_numberOfCharacters.Text = Strings.FormatNumbered(Str.NAME_CHARACTERS_LIMIT, m_inputField.Text.Length, CHARACTER_LIMIT);
+        m_counterColor ??= m_numberOfCharacters.Color;
+        int? counted = PlayerNames.Counted(m_inputField.Text, PlayerProfile.Instance.GetName());
+        m_numberOfCharacters.Text = counted is { } length
+            ? Strings.FormatNumbered(Str.NAME_CHARACTERS_LIMIT, length, CHARACTER_LIMIT) : "";
+        m_numberOfCharacters.Color = counted > CHARACTER_LIMIT ? Palette.Bad : m_counterColor.Value;
         m_errorText.Text = "";
     }
 
