@@ -137,6 +137,10 @@ static class HomePopupsGallery
         var ready = Layers.CreatePopup<NewWeaponPopup>(Popup.MM_NewWeapon, NewWeaponPopup.Path)!;
         await ready.Init(caliber, wren);
         await player.Shot("NewWeaponPopup-three-blueprints");
+        // Its details, opened from the rifles before the build, offer the star-up that builds it for nothing.
+        Layers.CreatePopup<WeaponDetailsPopup>(Popup.MM_WeaponDetails, WeaponDetailsPopup.Path)!.Init(caliber, wren, null, null);
+        await player.Shot("WeaponDetailsPopup-three-blueprints", after: 1f);
+        Layers.DestroyPopup(Popup.MM_WeaponDetails);
         ready.UnlockButton();
         await player.Shot("NewWeaponPopup-three-blueprints-built", after: 2f);
         Layers.DestroyPopup(Popup.MM_NewWeapon);

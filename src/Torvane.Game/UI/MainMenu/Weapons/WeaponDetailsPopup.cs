@@ -140,12 +140,19 @@ public sealed partial class WeaponDetailsPopup() : PopupBehaviour(Layers.Popup.M
         var data = Profile.GetWeaponDataFromInventory(m_caliberType, m_weaponKey);
         int level = data?.level ?? 0, cards = data?.count ?? 0;
         int[] needed = weapon.levelup_info.weapon_duplicates;
-        // A weapon with every star has nothing left to buy, and one that is ready to build is built by the new-weapon
-        // popup: neither may take the player's money.
-        if (level >= needed.Length || (level < 1 && m_unlockPrice < 1))
+        // A weapon with every star has nothing left to buy, and one that lacks blueprints without a price for them has
+        // nothing to sell.
+        if (level >= needed.Length || (level < 1 && cards < needed[0] && m_unlockPrice < 1))
             return;
 
-        if (level > 0)
+        if (level < 1 && cards >= needed[0])
+        {
+            // Its blueprints are in, as its card's full bar says: the star-up builds it for nothing, as the new-weapon
+            // popup does, rather than buying a negative number of blueprints for the store's price.
+            Profile.UnlockWeapon(m_caliberType, m_weaponKey);
+            UiSound.Play("Sfx/sfx_ui_booster_unlocked");
+        }
+        else if (level > 0)
         {
             int price = weapon.levelup_info.GetSoftCurrency(level);
             long coins = Profile.GetSoftCurrency();

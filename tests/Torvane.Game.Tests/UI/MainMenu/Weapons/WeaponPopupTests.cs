@@ -1,4 +1,5 @@
 using Torvane.Economy;
+using Torvane.Online;
 using Torvane.UI;
 using Torvane.UI.MainMenu;
 using static Torvane.Economy.Armory;
@@ -115,6 +116,40 @@ public sealed class WeaponPopupTests : PopupTest
         popup.UpgradeButton();
 
         Assert.Equal((3, 0, coins - price, 1), (Owned.level, Owned.count, Profile.GetSoftCurrency(), starUps));
+        Assert.False(Layers.IsPopupActive(Layers.Popup.MM_WeaponDetails));
+    }
+
+    /// <summary>
+    /// A rifle not built yet whose blueprints are in, three where one builds it: its card's bar is full, the star-up costs
+    /// nothing and builds it, keeping the other two blueprints, whether or not the store sells its blueprints.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheStarUpOfARifleWhoseBlueprintsAreInBuildsItForNothing(bool sold)
+    {
+        const string wren = "BA_RifleBody_Wren";
+        Profile.SetGachaUpgradesTutorialDone(true);
+        CorvaleManager.offlineItemsConfig = sold
+            ? RemoteJson.Read<OfflineStore>($$"""
+                { "items": [{ "category": ["weapon"], "_id": "{{wren}}",
+                    "billing_methods": { "store": { "price": [{ "price": 250 }], "type": "2" } } }] }
+                """)
+            : null;
+        Profile.AddNewWeaponInInventory(Caliber, wren, 3);
+        Profile.AddHardCurrencyFree(1_000);
+        long tokens = Profile.GetHardCurrency();
+        var popup = Open<WeaponDetailsPopup>(Layers.Popup.MM_WeaponDetails, WeaponDetailsPopup.Path);
+        popup.Init(Caliber, wren, null, null);
+        Assert.Contains("3 / 1", TextsOf(popup));
+        Assert.Equal(WeaponDetailsPopup.Aspect.StarUp,
+            WeaponDetailsPopup.Choose(Armory.Instance.GetWeapon(Caliber, wren), Profile.GetWeaponDataFromInventory(Caliber, wren),
+                Capping, unlockPrice: sold ? 250 : -1).Button);
+
+        popup.UpgradeButton();
+
+        var built = Profile.GetWeaponDataFromInventory(Caliber, wren)!;
+        Assert.Equal((1, 2, tokens), (built.level, built.count, Profile.GetHardCurrency()));
         Assert.False(Layers.IsPopupActive(Layers.Popup.MM_WeaponDetails));
     }
 
