@@ -1,5 +1,6 @@
 using Torvane.Managers.Gameplay;
 using Torvane.MP;
+using Torvane.UI;
 using static Torvane.Economy.Armory;
 
 namespace Torvane.Tests;
@@ -52,6 +53,48 @@ public sealed class PeerAheadTests : MatchTest
     {
         const int id = 1;
         using var server = JoinBoltActionRound(id, CaliberType.BA_ShortRange, CaliberType.BA_LongRange);
+        var end = EndOwnLastTurnOfTheMatch(id);
+        if (isPassedOn)
+            Match.OnMessageReceivedThreadSafe(0, end);
+        Match.OnMessageReceivedThreadSafe(0, new Message.API_Disconnect { clientId = 3 - id, reason = "Timeout" });
+        Until(() => IsOver, 60);
+
+        Assert.Equal(isPassedOn, Results[1].OpponentScore == 0);
+    }
+
+    /// <summary>
+    /// The server goes as this copy's end of the match's last turn waits to be played: whether or not the server said that it
+    /// passed the end on, it may not have reached the other copy, which ends the match with no result. This one does too, at
+    /// once: it settles nothing by that end, and tells the player that the match has no result.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnOwnTurnEndStillToBePlayedIsDroppedWithTheServer(bool isPassedOn)
+    {
+        const int id = 2;
+        using var server = JoinBoltActionRound(id, CaliberType.BA_ShortRange, CaliberType.BA_LongRange);
+        var end = EndOwnLastTurnOfTheMatch(id);
+        if (isPassedOn)
+            Match.OnMessageReceivedThreadSafe(0, end);
+        Match.OnMessageReceivedThreadSafe(
+            id, new Message.API_Disconnect { clientId = Message.API_Disconnect.SERVER, reason = ClientInterface.SERVER_GONE });
+        Host.Run(GameManager.MP_SCHEDULED_MESSAGE_DELAY / 1000f + 1);
+
+        Assert.False(IsOver);
+        Assert.Single(Results);
+        Assert.Equal(GameState.MP_ClientWaitTurnEnd, Match.state);
+        var notice = Layers.GetPopup(Layers.Popup.GenericMessage)?.GetAllInChildren<Label>().Select(label => label.PlainText);
+        Assert.Contains(notice ?? [],
+            text => text == Strings.Get(Str.MP_SERVER_GONE_MESSAGE) || text == Strings.Get(Str.MP_SERVER_GONE_EVENT_MESSAGE));
+    }
+
+    /// <summary>
+    /// Plays to the match's last turn, the player's in the second round, and ends it with a shot. Returns the end that this
+    /// copy sent, which waits here to be played.
+    /// </summary>
+    Message.OnTurnEnded EndOwnLastTurnOfTheMatch(int id)
+    {
         if (Match.Round.startingTurn == Turn.Player)
             Match.EndRoundCheat(ActorType.None, sendMessage: false);
         Until(() => Match.GetCurrentRoundNo() == 2 && Match.state == GameState.Turn, 60);
@@ -69,12 +112,7 @@ public sealed class PeerAheadTests : MatchTest
         Until(() => Match.state == GameState.MP_ClientWaitTurnEnd, 30);
         var end = ScheduledMessages.Get().PeekMessage(Message.MessageType.OnTurnEnded, id);
         Assert.NotNull(end);
-        if (isPassedOn)
-            Match.OnMessageReceivedThreadSafe(0, end);
-        Match.OnMessageReceivedThreadSafe(0, new Message.API_Disconnect { clientId = 3 - id, reason = "Timeout" });
-        Until(() => IsOver, 60);
-
-        Assert.Equal(isPassedOn, Results[1].OpponentScore == 0);
+        return (Message.OnTurnEnded)end;
     }
 
     void TakeOwnTurn()

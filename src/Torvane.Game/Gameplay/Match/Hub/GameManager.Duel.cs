@@ -327,22 +327,27 @@ public sealed partial class GameManager
     }
 
     /// <summary>
-    /// A disconnect waits while the match is loading or between rounds, and after the match it no longer matters. It also
-    /// waits for what the peer did before it: the actions that came before it are played first, and a turn end among them,
-    /// which the server passed on before the link went, settles the round here as it did on the peer's copy.
+    /// A disconnect waits while the match is loading or between rounds, and after the match it no longer matters. A player's
+    /// also waits for what the peer did before it: the actions that came before it are played first, and a turn end among
+    /// them, which the server passed on before the link went, settles the round here as it did on the peer's copy. The
+    /// server's own loss waits for nothing: what either copy still had to play, its own turn end among them, may never have
+    /// reached the other, so neither plays it, and the match ends with no result on both.
     /// </summary>
     void ApplyHeldDisconnect()
     {
         if (m_heldDisconnect is not { } disconnect || m_isMatchOver || state is GameState.None or GameState.PreRound)
             return;
-        if (disconnect.clientId != Message.API_Disconnect.SERVER)
+        bool isServerGone = disconnect.clientId == Message.API_Disconnect.SERVER;
+        if (isServerGone)
+            DropWhatIsStillToPlay();
+        else
             WithdrawOwnEndNeverPassedOn();
         if (m_heldForField.Count > 0 || m_keptAhead.Count > 0 || !ScheduledMessages.Get().IsEmpty || m_isTurnEndHeld)
             return;
         m_heldDisconnect = null;
         if (!ClientManager.HasInstance || IsDecidedOnBothCopies(disconnect))
             return;
-        if (disconnect.clientId == Message.API_Disconnect.SERVER)
+        if (isServerGone)
         {
             m_igm.EndWithoutResult();
             return;
@@ -427,6 +432,17 @@ public sealed partial class GameManager
             return;
         Log.Info($"This copy's end of its turn, stamped {end.serverFrameTime}, never reached the other player: it is withdrawn.");
         m_ownEnd = null;
+    }
+
+    /// <summary>Forgets every action that waits to be played, and a turn end that waits for the last shots.</summary>
+    void DropWhatIsStillToPlay()
+    {
+        if (m_ownEnd is { } end)
+            Log.Info($"This copy's end of its turn, stamped {end.serverFrameTime}, is dropped with the server.");
+        ClearScheduledMessages();
+        m_keptAhead.Clear();
+        m_heldForField.Clear();
+        (m_ownEnd, m_isTurnEndHeld) = (null, false);
     }
 
     float ToWire(float score) => ScoresInCentimeters ? score * INCHES_PER_CENTIMETER : score;
