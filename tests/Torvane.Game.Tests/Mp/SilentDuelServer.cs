@@ -35,9 +35,18 @@ public sealed class SilentDuelServer : IDisposable
                 case Ping ping when echoesPings:
                     m_server!.SendMessage(new Ping { clientTime = ping.clientTime, senderDT = 0 }, 1);
                     break;
+                case OnTurnEnded end when ConfirmsTurnEnds:
+                    m_server!.SendMessage(end, 1);
+                    break;
             }
         }, _ => 1);
     }
+
+    /// <summary>
+    /// Whether it tells the client that each of its turn ends was passed on, as a duel server does while the other player is
+    /// there.
+    /// </summary>
+    public bool ConfirmsTurnEnds { get; set; } = true;
 
     /// <param name="id">The id that the client is given, which makes it the first or the second.</param>
     public static SilentDuelServer Connect(MatchType matchType, bool echoesPings = false, int id = 1)

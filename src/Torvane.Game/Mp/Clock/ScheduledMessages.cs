@@ -47,6 +47,9 @@ public sealed class ScheduledMessages : ProcessSingleton<ScheduledMessages>
 
     public bool HasMessageReady() => m_messages.Count > 0 && m_messages.Min.Time <= Time.Get().GetServerFrameTime();
 
+    /// <summary>The earliest waiting message, which the next pop takes.</summary>
+    public Node? Next => m_messages.Count > 0 ? m_messages.Min.Node : null;
+
     public Node? PopMessage()
     {
         if (m_messages.Count == 0)

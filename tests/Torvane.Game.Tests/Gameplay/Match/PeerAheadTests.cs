@@ -53,13 +53,39 @@ public sealed class PeerAheadTests : MatchTest
     {
         const int id = 1;
         using var server = JoinBoltActionRound(id, CaliberType.BA_ShortRange, CaliberType.BA_LongRange);
-        var end = EndOwnLastTurnOfTheMatch(id);
+        var end = EndOwnLastTurnOfTheMatch(server, id);
         if (isPassedOn)
             Match.OnMessageReceivedThreadSafe(0, end);
         Match.OnMessageReceivedThreadSafe(0, new Message.API_Disconnect { clientId = 3 - id, reason = "Timeout" });
         Until(() => IsOver, 60);
 
         Assert.Equal(isPassedOn, Results[1].OpponentScore == 0);
+    }
+
+    /// <summary>
+    /// This copy ends the match's last turn and hears nothing of it from the server, as a link that died silently leaves it:
+    /// the end waits rather than settle the match here alone. Should the link then be given up, the player loses with the turn
+    /// still open, as on the other copy, which never had the end; should the server's word come late, the end is played then.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnOwnTurnEndWaitsForTheServersWordThatItWasPassedOn(bool isLinkLost)
+    {
+        const int id = 1;
+        using var server = JoinBoltActionRound(id, CaliberType.BA_ShortRange, CaliberType.BA_LongRange);
+        var end = EndOwnLastTurnOfTheMatch(server, id);
+        Host.Run(GameManager.MP_SCHEDULED_MESSAGE_DELAY / 1000f + 1);
+        Assert.Equal(GameState.MP_ClientWaitTurnEnd, Match.state);
+        Assert.Single(Results);
+
+        if (isLinkLost)
+            Match.OnMessageReceivedThreadSafe(id, new Message.API_Disconnect { clientId = id, reason = "Timeout" });
+        else
+            Match.OnMessageReceivedThreadSafe(0, end);
+        Until(() => IsOver, 60);
+
+        Assert.Equal(!isLinkLost, Results[1].OpponentScore == 0);
     }
 
     /// <summary>
@@ -74,7 +100,7 @@ public sealed class PeerAheadTests : MatchTest
     {
         const int id = 2;
         using var server = JoinBoltActionRound(id, CaliberType.BA_ShortRange, CaliberType.BA_LongRange);
-        var end = EndOwnLastTurnOfTheMatch(id);
+        var end = EndOwnLastTurnOfTheMatch(server, id);
         if (isPassedOn)
             Match.OnMessageReceivedThreadSafe(0, end);
         Match.OnMessageReceivedThreadSafe(
@@ -90,10 +116,10 @@ public sealed class PeerAheadTests : MatchTest
     }
 
     /// <summary>
-    /// Plays to the match's last turn, the player's in the second round, and ends it with a shot. Returns the end that this
-    /// copy sent, which waits here to be played.
+    /// Plays to the match's last turn, the player's in the second round, and ends it with a shot, of which the server says
+    /// nothing. Returns the end that this copy sent, which waits here to be played.
     /// </summary>
-    Message.OnTurnEnded EndOwnLastTurnOfTheMatch(int id)
+    Message.OnTurnEnded EndOwnLastTurnOfTheMatch(SilentDuelServer server, int id)
     {
         if (Match.Round.startingTurn == Turn.Player)
             Match.EndRoundCheat(ActorType.None, sendMessage: false);
@@ -108,6 +134,7 @@ public sealed class PeerAheadTests : MatchTest
             Until(() => Match.state == GameState.Turn, 30);
         }
 
+        server.ConfirmsTurnEnds = false;
         Shoot();
         Until(() => Match.state == GameState.MP_ClientWaitTurnEnd, 30);
         var end = ScheduledMessages.Get().PeekMessage(Message.MessageType.OnTurnEnded, id);

@@ -133,8 +133,26 @@ public sealed partial class GameManager
 
     public void CheckScheduledMessages()
     {
-        while (ScheduledMessages.Get().HasMessageReady() && ScheduledMessages.Get().PopMessage() is { } due)
+        while (ScheduledMessages.Get().HasMessageReady() && !IsOwnEndAwaitingServersWord()
+            && ScheduledMessages.Get().PopMessage() is { } due)
             ProcessMPMessage(due.senderId, due.messageData);
+    }
+
+    /// <summary>
+    /// Whether what falls due next is this copy's own turn end, which the server has not yet said it passed on. It waits, and
+    /// what comes after it, until the server's word comes or the link is found lost: a link that died silently takes seconds
+    /// to be given up, and meanwhile an end that the other copy never had would settle the turn here alone. An end that the
+    /// server has not confirmed by the time a silent link is given up is played all the same, as the link still stands.
+    /// </summary>
+    bool IsOwnEndAwaitingServersWord()
+    {
+        if (m_ownEnd is not { } end || m_isOwnEndPassedOn || !ReferenceEquals(ScheduledMessages.Get().Next?.messageData, end))
+            return false;
+        if (ServerFrameTime < end.serverFrameTime + MP_SCHEDULED_MESSAGE_DELAY + Time.CLIENT_DISCONNECT_TIMEOUT)
+            return true;
+        Log.Warning($"The server never said that it passed on this copy's end of its turn, stamped {end.serverFrameTime}.");
+        m_isOwnEndPassedOn = true;
+        return false;
     }
 
     public static void ClearScheduledMessages() => ScheduledMessages.Get().ClearMessages();
