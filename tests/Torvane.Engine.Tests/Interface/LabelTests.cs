@@ -71,15 +71,16 @@ public class LabelTests : InterfaceTest
     }
 
     [Theory]
-    // A Japanese phrase keeps its words whole by taking another line, where the box has that line to spare and no more; a
-    // Chinese one stays in full lines, as Chinese is set.
+    // A Chinese or Japanese phrase keeps its words whole by taking another line, where the box has that line to spare and
+    // no more.
     [InlineData("報酬を受け取ることはできません", 320, 0, false, "報酬を受け取るこ|とはできません")]
     [InlineData("報酬を受け取ることはできません", 320, 120, false, "報酬を受け取るこ|とはできません")]
     [InlineData("報酬を受け取ることはできません", 320, 140, false, "報酬を受け取る|ことは|できません")]
     [InlineData("報酬を受け取ることはできません", 320, 140, true, "報酬を|受け取ることは|できません")]
     [InlineData("報酬を受け取ることはできません\n報酬を受け取ることはできません", 320, 240, false,
         "報酬を受け取る|ことは|できません\n|報酬を受け取るこ|とはできません")]
-    [InlineData("领取对应奖励", 120, 140, false, "领取对|应奖励")]
+    [InlineData("领取对应奖励", 120, 100, false, "领取对|应奖励")]
+    [InlineData("领取对应奖励", 120, 140, false, "领取|对应|奖励")]
     // A centred text is drawn in to an even block; one set from the left keeps its width, and gives a lone word company.
     [InlineData("aa bb cc dd ee ff", 300, 0, false, "aa bb cc |dd ee ff")]
     [InlineData("aa bb cc dd ee ff", 300, 0, true, "aa bb cc dd |ee ff")]
@@ -112,8 +113,8 @@ public class LabelTests : InterfaceTest
     [InlineData("历史最高奖杯数达到目标后，即可领取对应奖励", 280, "历史最高奖杯数|达到目标后，即|可领取对应奖励",
         "历史最高奖杯数|达到目标后，即|可领取对应奖励")]
     [InlineData("两名射手轮流射击同样的目标。每场比赛有若干回合，每回合使用不同口径的武器，得分高者赢下该回合。", 560,
-        "两名射手轮流射击同样的目标。|每场比赛有若干回合，每回合|使用不同口径的武器，得分|高者赢下该回合。",
-        "两名射手轮流射击同样的目标。|每场比赛有若干回合，每回合|使用不同口径的武器，得分|高者赢下该回合。")]
+        "两名射手轮流射击同样的目标。|每场比赛有若干回合，每回合|使用不同口径的武器，得分高者|赢下该回合。",
+        "两名射手轮流射击同样的目标。|每场比赛有若干回合，每回合|使用不同口径的武器，得分高者|赢下该回合。")]
     [InlineData("领取对应奖励\n网络异常请重试", 120, "领取对|应奖励\n|网络|异常|请重试", "领取对|应奖励\n|网络|异常|请重试")]
     [InlineData("ジャックポットを狙う", 200, "ジャック|ポットを|狙う", "ジャック|ポットを|狙う")]
     [InlineData("サーバーが応答しません", 160, "サーバー|が応答し|ません", "サーバー|が応答し|ません")]
@@ -190,6 +191,34 @@ public class LabelTests : InterfaceTest
         finally
         {
             Words.WithoutDictionary = false;
+            Words.KeepWhole([]);
+        }
+    }
+
+    /// <summary>
+    /// A Chinese paragraph weighs its breaks as a whole: it keeps whole the words that the dictionary leaves in characters of
+    /// one each (风向, 这把), keeps a clause on its line, and fills its lines, rather than leave one ragged or split a word.
+    /// </summary>
+    [Theory]
+    [InlineData("送你一份见面礼，助你开个好头。注意风向，祝你枪枪命中！", 774, "送你一份见面礼，助你开个好头。注意|风向，祝你枪枪命中！")]
+    [InlineData("送你一份见面礼，助你开个好头。注意风向，祝你枪枪命中！", 440,
+        "送你一份见面礼，助你|开个好头。注意风向，|祝你枪枪命中！")]
+    [InlineData("在商店里任意购买一次，即送这把步枪！", 560, "在商店里任意购买一次，即送|这把步枪！")]
+    [InlineData("想登上杂志封面？拿上这把步枪，让我看看你的本事！", 440, "想登上杂志封面？|拿上这把步枪，让我看看|你的本事！")]
+    [InlineData("现在转动黄金转盘吗？今天下一次转动的价格将翻倍。", 560, "现在转动黄金转盘吗？今天|下一次转动的价格将翻倍。")]
+    [InlineData("两名射手轮流射击同样的目标。每场比赛有若干回合，每回合使用不同口径的武器，得分高者赢下该回合。", 560,
+        "两名射手轮流射击同样的目标。|每场比赛有若干回合，每回合|使用不同口径的武器，得分高者|赢下该回合。")]
+    public void AChineseParagraphKeepsTheWordsTheDictionaryLeavesInLetters(string text, float width, string lines)
+    {
+        Words.KeepWhole(["服务器"]);
+        try
+        {
+            var label = Show(Text(text).Wide(width)).Require<Label>();
+            label.Alignment = Anchor.TopLeft;
+            Assert.Equal(lines, LinesOf(label));
+        }
+        finally
+        {
             Words.KeepWhole([]);
         }
     }

@@ -5,7 +5,7 @@ using System.Text;
 namespace Torvane.Engine;
 
 /// <summary>Breaks a text into lines. It works in ems, so that one reading of the text serves every font size.</summary>
-sealed class TextLayout
+sealed partial class TextLayout
 {
     public const float IconHeight = 1.12f;
 
@@ -40,7 +40,7 @@ sealed class TextLayout
         s_reader.Read(text, readsTags, fontSize, m_letters);
         if (lettering.Capitals && Label.CapitalsCulture is { } culture)
             Capitalise(m_letters, culture.TextInfo);
-        m_knowsWords = Words.Mark(Letters);
+        m_knowsWords = Words.Mark(Letters, out m_wordsFound);
         m_lineHeight = lettering.LineHeight;
         foreach (ref var letter in Letters)
         {
@@ -156,14 +156,15 @@ sealed class TextLayout
     {
         m_isChinese = IsChinese(paragraph);
         var filled = WrapAt(paragraph, width, keepsWords: false);
+        m_filledLines = filled.Lines;
         if (filled.Lines < 2 || filled.CutsWord || !(filled.LeavesWordAlone || filled.SplitsWord))
             return;
 
-        // A Chinese paragraph reads as a block of full lines: it takes no line more to keep a word whole.
+        // A Chinese paragraph takes a line more only where the box has it to spare and its full lines would split words.
         var kept = WrapAt(paragraph, width, keepsWords: true);
         float extra = kept.Height - filled.Height;
-        bool mayGrow = filled.SplitsWord && !m_isChinese;
-        m_wantsRoom |= kept.Lines > filled.Lines && !kept.CutsWord && mayGrow;
+        bool mayGrow = filled.SplitsWord;
+        m_wantsRoom |= !kept.CutsWord && mayGrow && (m_isChinese ? kept.SplitsWord : kept.Lines > filled.Lines);
         if (!kept.CutsWord && (kept.Lines == filled.Lines || (mayGrow && extra <= m_spare + Slack)))
         {
             m_spare -= Math.Max(0, extra);
@@ -243,9 +244,10 @@ sealed class TextLayout
         CutsWord = false;
         bool splitsWord = false;
         int lastStart = paragraph.Start;
-        for (int start = paragraph.Start; start < paragraph.End;)
+        var ends = keepsWords && m_isChinese ? ChineseLineEnds(paragraph, width + Slack) : null;
+        for (int start = paragraph.Start, line = 0; start < paragraph.End; line++)
         {
-            int end = EndOfLine(start, paragraph.End, width + Slack, keepsWords);
+            int end = ends?[line] ?? EndOfLine(start, paragraph.End, width + Slack, keepsWords);
             PlaceLine(Letters[start..end]);
             (lastStart, start) = (start, end);
             if (end < paragraph.End)
@@ -364,13 +366,9 @@ sealed class TextLayout
                 // Inside a long paragraph, a line that keeps its words ends no emptier than half its width where a break
                 // inside a word would fill it further: a Japanese phrase of long words would otherwise leave a line of a few
                 // letters above it. The next line starts with no particle of one kana there, as the も of にも.
-                // A Chinese line keeps a word whole only where that leaves it no more than two characters short: lines
-                // that end further in read as ragged, where Chinese is set in full lines and breaks inside words as well.
                 if (lastBreak > start)
                 {
-                    bool fills = lastFill > lastBreak && (m_isChinese
-                        ? penAtBreak < width - ChineseMostEmpty
-                        : penAtBreak < width * MostEmpty && FillsALine(lastFill, end, width));
+                    bool fills = lastFill > lastBreak && penAtBreak < width * MostEmpty && FillsALine(lastFill, end, width);
                     return fills ? lastFill : lastBreak;
                 }
                 // A Chinese or Japanese word longer than the line breaks where the scripts allow, as a filled line would.
@@ -389,9 +387,6 @@ sealed class TextLayout
 
     /// <summary>The least share of its width that a line keeping its words fills where a split word would fill it more.</summary>
     const float MostEmpty = 0.5f;
-
-    /// <summary>The most, in ems, that a Chinese line keeping its words leaves empty: two characters and a little.</summary>
-    const float ChineseMostEmpty = 2.2f;
 
     /// <summary>Whether the letters from one on fill a line before their paragraph ends.</summary>
     bool FillsALine(int start, int end, float width)

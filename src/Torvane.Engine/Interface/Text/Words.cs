@@ -58,10 +58,11 @@ static class Words
     /// <summary>
     /// Marks each letter that begins a word, and each that continues a term, in a text where two Chinese characters meet.
     /// </summary>
+    /// <param name="fromDictionary">Whether the words came from the dictionary or the known words, not particles alone.</param>
     /// <returns>Whether it did.</returns>
-    public static bool Mark(Span<Letter> letters)
+    public static bool Mark(Span<Letter> letters, out bool fromDictionary)
     {
-        bool marked = MarkWords(letters, out bool fromDictionary);
+        bool marked = MarkWords(letters, out fromDictionary);
         MarkTerms(letters, fromDictionary);
         return marked;
     }
@@ -89,7 +90,13 @@ static class Words
                 letters[i].JoinsTerm = true;
             if (i >= 1 && i + 1 < letters.Length && letters[i].CodePoint == '一' && IsBeforeOne(letters[i - 1].CodePoint)
                 && LineBreaks.IsHan(letters[i + 1].CodePoint))
-                (letters[i].StartsWord, letters[i].JoinsTerm, letters[i + 1].StartsWord) = (false, true, true);
+            {
+                // The counter that the dictionary joined to the 一 stays with it, as the 次 of 下一次, unless it begins a word
+                // with the character after it, as the 轮 of 下一轮次.
+                bool keepsCounter = !letters[i + 1].StartsWord && !PairsOn(letters, i + 1);
+                (letters[i].StartsWord, letters[i].JoinsTerm) = (false, true);
+                (letters[i + 1].StartsWord, letters[i + 1].JoinsTerm) = (!keepsCounter, keepsCounter);
+            }
             else if (i >= 2 && IsInflection(letters[i - 2].CodePoint, letters[i - 1].CodePoint, letters[i].CodePoint))
                 letters[i].JoinsTerm = true;
             int length = terms.TryGetValue(letters[i].CodePoint, out var starting) ? LongestAt(letters[i..], starting) : 0;
@@ -107,6 +114,11 @@ static class Words
                 letters[i].StartsWord = true;
         }
     }
+
+    /// <summary>Whether the letter after one is a Chinese character that the dictionary leaves as a word of its own.</summary>
+    static bool PairsOn(ReadOnlySpan<Letter> letters, int i) =>
+        i + 1 < letters.Length && LineBreaks.IsHan(letters[i + 1].CodePoint) && letters[i + 1].StartsWord
+        && (i + 2 == letters.Length || letters[i + 2].StartsWord);
 
     /// <summary>
     /// Whether a kana that would begin この, その, あの or どの ends a word with the kana before it instead, as the ど of
