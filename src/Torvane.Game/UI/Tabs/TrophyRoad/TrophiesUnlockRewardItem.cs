@@ -18,6 +18,12 @@ public sealed class TrophiesUnlockRewardItem : WidgetBehaviour
     /// "PASE DE TEMPORADA", takes its two lines at the least size of type.</summary>
     public static readonly Vector2 CARD_SIZE = new(216, 276);
 
+    /// <summary>
+    /// The room at each end of the claimed tag, which spans the card at most: its word ("RECLAMADO", "受け取り済み") then
+    /// shrinks to stay on the card, and no further than the least size of type.
+    /// </summary>
+    const float TAG_END = 10;
+
     /// <summary>How far the tooltip rides beside the road.</summary>
     public const float m_tooltipPos = 100;
 
@@ -336,8 +342,8 @@ public sealed class TrophiesUnlockRewardItem : WidgetBehaviour
             Kit.Rounded(Palette.Ink.WithAlpha(0.6f)).Sized(CARD_SIZE).Over(Anchor.Center)
                 .Clickable(ClaimedCardTapped).Named("Claimed").As(out m_darkOverlay),
             // Beside the cover rather than on it, so that it stands at its size while the cover grows.
-            Kit.Tag(Str.CLAIMED, Tone.Green).Over(Anchor.Center).Set(tag => tag.IgnoresPointer = true).Hidden()
-                .As(out m_claimedTag),
+            Kit.Tag(Str.CLAIMED, Tone.Green).Pad(new Insets(TAG_END, 0, TAG_END, 4)).AtMost(width: CARD_SIZE.X)
+                .Over(Anchor.Center).Set(tag => tag.IgnoresPointer = true).Hidden().As(out m_claimedTag),
             Kit.Circle(Palette.Rim, 56).Over(Anchor.Bottom, 0, 0).Hidden().As(out m_bottomDot),
             Kit.Layer(
                 Kit.Circle(Palette.Inset, CIRCLE).Over(Anchor.Center),
