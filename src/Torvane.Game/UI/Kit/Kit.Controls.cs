@@ -60,7 +60,11 @@ public static partial class Kit
             .Named("Tabs").Gap(TightGap).With(bar);
     }
 
-    public static Widget Input(out InputField field, Caption placeholder, int characterLimit = 0)
+    /// <summary>A field to type in, with a prompt that shows while it is empty.</summary>
+    /// <param name="endRoom">
+    /// The room at the field's right end that the prompt keeps clear, for what stands there, such as a counter of characters.
+    /// </param>
+    public static Widget Input(out InputField field, Caption placeholder, int characterLimit = 0, float endRoom = 0)
     {
         var style = TextStyle.Name.Sized(48);
         var caret = Box(Palette.Gold).Named("Caret").Sized(4, 60).At(Anchor.Left);
@@ -71,7 +75,7 @@ public static partial class Kit
         var prompt = Label(out var hint, placeholder, TextStyle.Muted.OneLine.Sized(44)).Align(Anchor.Left).Faded(0.6f);
         field = new InputField(text, caret, hint, selection) { CharacterLimit = characterLimit };
         return Image("kit/input").Named("Input").Tall(120).AtLeast(width: 360).With(field)
-            .Containing(Layer(prompt.Fill(new Insets(8, 0)), line).Fill(new Insets(30, 6)).Clipped());
+            .Containing(Layer(prompt.Fill(new Insets(8, 0, 8 + endRoom, 0)), line).Fill(new Insets(30, 6)).Clipped());
     }
 
     public static Widget Dropdown(out Dropdown dropdown, IEnumerable<string>? options = null, Action<int>? onChange = null)

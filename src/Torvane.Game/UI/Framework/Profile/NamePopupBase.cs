@@ -9,6 +9,9 @@ public abstract class NamePopupBase() : PopupBehaviour(Layers.Popup.MM_PlayerNam
 {
     /// <summary>The field takes no more than a name may hold, so that its counter and the length rule say the same.</summary>
     const int CHARACTER_LIMIT = PlayerNames.LONGEST;
+
+    /// <summary>The room that the counter ("7/7") and a gap before it take at the field's end, which the prompt leaves.</summary>
+    const float COUNTER_ROOM = 100;
     const int VERDICT_CLEAN = 0;
     const int VERDICT_SENSITIVE = 1;
 
@@ -85,7 +88,7 @@ public abstract class NamePopupBase() : PopupBehaviour(Layers.Popup.MM_PlayerNam
     /// <summary>The prompt, the text field with its counter, and a line for errors.</summary>
     protected Widget NameEntry() => Kit.Column(
         Kit.Label(Str.SET_YOUR_NAME, TextStyle.Name),
-        Kit.Input(out m_inputField, Str.NAME_PLACEHOLDER, CHARACTER_LIMIT).With(new CustomInputFieldHandler())
+        Kit.Input(out m_inputField, Str.NAME_PLACEHOLDER, CHARACTER_LIMIT, COUNTER_ROOM).With(new CustomInputFieldHandler())
             .Containing(Kit.Label(out m_numberOfCharacters, TextStyle.Muted.OneLine).At(Anchor.Right, -30)),
         Kit.Label(out m_errorText, TextStyle.Body.Sized(36).Colored(Palette.Bad)).Named("Error").AtLeast(height: 60)).Gap(18);
 
