@@ -108,7 +108,7 @@ static class DuelJourneys
     /// Each side flies the other's shots too: every shot struck on both, and as near the same spot as a tie-breaker's check of
     /// a peer's claim allows.
     /// </summary>
-    static void ExpectSameLandings(Player player, DuelRecord mine, DuelRecord theirs)
+    public static void ExpectSameLandings(Player player, DuelRecord mine, DuelRecord theirs)
     {
         player.Expect(
             string.Join(" | ", mine.Landings.Select(landing => landing.Shot)),
@@ -120,6 +120,6 @@ static class DuelJourneys
         player.Expect(apart <= 0.0005f, $"the shots to land on the same spots, but they landed up to {apart} m apart");
     }
 
-    static string Mirror(string turn) =>
+    public static string Mirror(string turn) =>
         turn.Contains(" mine ") ? turn.Replace(" mine ", " theirs ") : turn.Replace(" theirs ", " mine ");
 }

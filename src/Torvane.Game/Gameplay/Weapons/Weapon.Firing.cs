@@ -47,7 +47,10 @@ public sealed partial class Weapon
         Match.AddProjectileToDictionary(bullet);
 
         if (!Match.IsSemiAutomaticRound() && !Match.IsHuntingRound())
+        {
             PauseTargetStand();
+            Match.StopMovingFieldForShot();
+        }
         if (IsOwnedByPlayer() && ClientManager.Get() is { } client)
             client.SendMessage(ShotMessage(bullet.GetID(), position, direction));
         SpendRound(bullet);

@@ -191,6 +191,7 @@ public sealed partial class GameManager
                 SetTargetSeed(start.targetRandomSeed);
                 StartTargetAnimation();
                 OpenSharedWindow(start.serverFrameTime, start.targetRandomSeed);
+                BeginMovingField(start.serverFrameTime);
                 break;
             case Message.OnTurnEnded when IsSemiAutomaticRound()
                 && (state != GameState.MP_ClientWaitTurnEnd || IsAnyProjectileAlive()):
@@ -269,6 +270,9 @@ public sealed partial class GameManager
         // A copy that stalled may play the aim and the shot in one frame: the peer's rifle had reached the eye and settled.
         shooter?.FinishRaisingRifle();
         shooter?.SetNextShootPositionAndDirection(shot.position, shot.direction);
+
+        // What moves on the field stops where it stood at the shot's stamp, before the bullet flies through it.
+        StopMovingField(shot.serverFrameTime);
         shooter?.OnTouchEnded();
         var target = lastValidTarget!;
 

@@ -171,6 +171,7 @@ public sealed partial class GameManager
             return;
         SendToServer(new Message.OnTurnStarted { serverFrameTime = ServerFrameTime, targetRandomSeed = seed });
         OpenSharedWindow(ServerFrameTime, seed);
+        BeginMovingField(ServerFrameTime);
     }
 
     static void SetTargetSeed(ulong seed)

@@ -44,7 +44,7 @@ static class Obstacles
     }
 
     static Node Obstacle(Mesh frame, MotionClip motion, params Node[] parts) =>
-        new Node("Obstacle", parts).Showing(frame).With(new MovingObstacle(), Playing(motion)).OnLayer(LevelLayers.Obstacles);
+        new Node("Obstacle", parts).Showing(frame).With(new MovingObstacle { Motion = motion }).OnLayer(LevelLayers.Obstacles);
 
     static Node Part(Mesh mesh, Vector3 center, Vector3 size)
     {
