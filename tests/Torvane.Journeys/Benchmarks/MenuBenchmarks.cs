@@ -190,11 +190,12 @@ static class MenuBenchmarks
         Console.WriteLine($"       drawings painted at a later start: {KeptDrawings.Painted}, read as kept: {KeptDrawings.Kept}");
 
         await player.Wait(2f);
-        Figures.AtMost(0, "pixels unlike the menu drawn whole", UnlikeDrawnWhole(player), "bytes");
         Figures.MemoryBreakdown("at the menu", player.Window);
         // Before the empty lit scene that the frames are weighed against, which no player's menu draws: its programs and
-        // shadows would stay with the driver until the menu next closes.
+        // shadows would stay with the driver until the menu next closes. Before the window is read back, too, which no
+        // player's program does either: the driver keeps a buffer of some 6 MB for reading it from then on.
         await ArenaBenchmarks.WithSound(player, "at home after a later start", LaterStartMemory);
+        Figures.AtMost(0, "pixels unlike the menu drawn whole", UnlikeDrawnWhole(player), "bytes");
         ArenaBenchmarks.Compare(await ArenaBenchmarks.Alternate(player), 1.3, "main menu frame / empty lit scene");
     }
 
