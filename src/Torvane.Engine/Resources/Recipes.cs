@@ -27,12 +27,12 @@ static class Recipes
     {
         var index = Current;
         if (index.Single.TryGetValue((typeof(TKind), path), out var single))
-            return () => Run((MethodInfo)MethodBase.GetMethodFromHandle(single.Method, single.Owner)!, []);
+            return () => Run(single.Method, []);
 
         foreach (var family in index.Families)
         {
             if (family.Mark is TKind && family.MemberAt(path) is { } member)
-                return () => Run(family.Method, [member]);
+                return () => Run(family.Method.Method, [member]);
         }
         return null;
     }
@@ -71,31 +71,42 @@ static class Recipes
             }
         }
 
-        /// <summary>
-        /// By handle: a method's reflected form would keep the reflection cache of its type, every method's, for as long as the
-        /// game runs, some 3 MB over all the recipes' types.
-        /// </summary>
-        public Dictionary<(Type Kind, string Path), (RuntimeMethodHandle Method, RuntimeTypeHandle Owner)> Single { get; } = [];
+        public Dictionary<(Type Kind, string Path), Recipe> Single { get; } = [];
 
         public List<Family> Families { get; } = [];
 
         void Register(RecipeAttribute mark, MethodInfo method)
         {
             if (mark.Path.Contains('*'))
-                Families.Add(new Family(mark, method));
-            else if (!Single.TryAdd((mark.GetType(), mark.Path), (method.MethodHandle, method.DeclaringType!.TypeHandle)))
+                Families.Add(new Family(mark, new Recipe(method)));
+            else if (!Single.TryAdd((mark.GetType(), mark.Path), new Recipe(method)))
                 throw new InvalidOperationException($"\"{mark.Path}\" is declared twice, once by {method.DeclaringType}.");
         }
     }
 
-    sealed record Family(RecipeAttribute Mark, MethodInfo Method)
+    /// <summary>
+    /// A marked method, by the runtime's own pointers to it and to its type. Its reflected form, or a handle, which holds that
+    /// form, would keep the reflection cache of its type, every method's, for as long as the game runs: some 2 MB over all the
+    /// recipes' types, most of them behaviours whose hooks were looked up by name.
+    /// </summary>
+    readonly struct Recipe(MethodInfo method)
+    {
+        readonly nint m_method = method.MethodHandle.Value, m_owner = method.DeclaringType!.TypeHandle.Value;
+
+        public MethodInfo Method => (MethodInfo)MethodBase.GetMethodFromHandle(RuntimeMethodHandle.FromIntPtr(m_method),
+            RuntimeTypeHandle.FromIntPtr(m_owner))!;
+
+        public Type Owner => Type.GetTypeFromHandle(RuntimeTypeHandle.FromIntPtr(m_owner))!;
+    }
+
+    sealed record Family(RecipeAttribute Mark, Recipe Method)
     {
         readonly string m_prefix = Mark.Path.Split('*')[0];
         readonly string m_suffix = Mark.Path.Split('*')[1];
 
         public IEnumerable<string> Paths => Members.Select(member => m_prefix + member + m_suffix);
 
-        IEnumerable<string> Members => Method.DeclaringType!.GetMember(Mark.Names ?? "", Declared) switch
+        IEnumerable<string> Members => Method.Owner.GetMember(Mark.Names ?? "", Declared) switch
         {
             [PropertyInfo property] when property.GetValue(null) is IEnumerable<string> names => names,
             [FieldInfo member] when member.GetValue(null) is IEnumerable<string> names => names,

@@ -64,5 +64,10 @@ public static partial class Kit
             .Clickable(onClick, greysOut: true);
 
     /// <summary>None for a lambda, whose name the compiler made up.</summary>
-    static string? NameOf(Action? action) => action?.Method.Name is { } name && !name.Contains('<') ? name : null;
+    /// <remarks>
+    /// Asked of a copy: a delegate keeps the reflected form of its method once asked for it, and that form keeps the reflection
+    /// cache of the screen's type, every method's, for as long as the button lives.
+    /// </remarks>
+    static string? NameOf(Action? action) =>
+        (action?.Clone() as Action)?.Method.Name is { } name && !name.Contains('<') ? name : null;
 }
