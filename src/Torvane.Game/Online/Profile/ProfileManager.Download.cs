@@ -95,6 +95,8 @@ public sealed partial class ProfileManager
             ?? throw new DamagedDocumentException("The stored document holds no saved game.");
         FillRoleRecord(save);
         m_readingSave = save is null ? null : ReadAhead(save.ToString(Newtonsoft.Json.Formatting.None));
+        // The saved game is read from its text from here on; its tree, the most of the document, would stay for the session.
+        m_ledrithProfile.Remove(StorageDocument.GameSave);
 
         var sdk = QYSdkMgr.getInstance();
         if (save is null)

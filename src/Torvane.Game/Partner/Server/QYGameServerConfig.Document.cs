@@ -51,7 +51,8 @@ public sealed partial class QYGameServerConfig
     {
         StoreShopTiers(config.Require("shopData", JTokenType.Array));
         ShopActivityMoneyData = config.RequireText("activityMoney");
-        TimeLimitOffersIdInfo = Present(config, "timeLimitOffers");
+        // A copy of its own: the part itself would keep the whole document's tree, most of it kept as texts already.
+        TimeLimitOffersIdInfo = Present(config, "timeLimitOffers").DeepClone();
         if (Present(config, "corvaleGameConfig").Type != JTokenType.Null)
             CorvaleGameConfigData = ObjectText(config, "corvaleGameConfig");
         LeaguesConfigData = ObjectText(config, "leaguesConfig");
