@@ -120,7 +120,7 @@ static class PlayCommand
         using var window = GameWindow.Open();
         host.Device = window.Describe(host.Device);
         log.DescribeGraphics(host.Device, window);
-        using var sound = SoundDevice.Open();
+        using var sound = SoundDevice.OpenAside();
         using var interrupt = QuitOn(PosixSignal.SIGINT);
         using var terminate = QuitOn(PosixSignal.SIGTERM);
         using var game = new GameLauncher(options, services);

@@ -89,6 +89,7 @@ public sealed class GameWindow : IDisposable
     public static GameWindow Open()
     {
         Create(SmallestWidth, SmallestHeight, ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
+        StartUp.Mark("window created");
         int monitor = Raylib.GetCurrentMonitor();
         var screen = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         var size = Vector2.Round(new Vector2(9f / 16f, 1) * MathF.Max(0.9f * screen.Y, SmallestHeight));
@@ -96,6 +97,7 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowSize((int)size.X, (int)size.Y);
         Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
         Raylib.PollInputEvents();
+        StartUp.Mark("window sized");
         return new GameWindow { m_waitsForAPicture = true };
     }
 
