@@ -104,18 +104,18 @@ public class LabelTests : InterfaceTest
 
     /// <summary>
     /// In a box that scrolls, a line more costs nothing: a Japanese word takes one rather than be split, and one longer than a
-    /// line still breaks. Chinese stays in full lines there too, since a paragraph of ragged lines reads as broken early; other
-    /// scripts break as anywhere else.
+    /// line still breaks. A Chinese paragraph takes one line more at most, where its full lines would split a word, and keeps
+    /// its lines full otherwise; other scripts break as anywhere else.
     /// </summary>
     [Theory]
     [InlineData("報酬を受け取ることはできません", 320, "報酬を受け取るこ|とはできません", "報酬を|受け取ることは|できません")]
-    [InlineData("领取对应奖励", 120, "领取对|应奖励", "领取对|应奖励")]
+    [InlineData("领取对应奖励", 120, "领取对|应奖励", "领取|对应|奖励")]
     [InlineData("历史最高奖杯数达到目标后，即可领取对应奖励", 280, "历史最高奖杯数|达到目标后，即|可领取对应奖励",
-        "历史最高奖杯数|达到目标后，即|可领取对应奖励")]
+        "历史最高奖杯数|达到目标后，|即可领取|对应奖励")]
     [InlineData("两名射手轮流射击同样的目标。每场比赛有若干回合，每回合使用不同口径的武器，得分高者赢下该回合。", 560,
         "两名射手轮流射击同样的目标。|每场比赛有若干回合，每回合|使用不同口径的武器，得分高者|赢下该回合。",
         "两名射手轮流射击同样的目标。|每场比赛有若干回合，每回合|使用不同口径的武器，得分高者|赢下该回合。")]
-    [InlineData("领取对应奖励\n网络异常请重试", 120, "领取对|应奖励\n|网络|异常|请重试", "领取对|应奖励\n|网络|异常|请重试")]
+    [InlineData("领取对应奖励\n网络异常请重试", 120, "领取对|应奖励\n|网络|异常|请重试", "领取|对应|奖励\n|网络|异常|请重试")]
     [InlineData("ジャックポットを狙う", 200, "ジャック|ポットを|狙う", "ジャック|ポットを|狙う")]
     [InlineData("サーバーが応答しません", 160, "サーバー|が応答し|ません", "サーバー|が応答し|ません")]
     // Inside a long paragraph, a line keeps no word whole at the cost of leaving itself half empty.

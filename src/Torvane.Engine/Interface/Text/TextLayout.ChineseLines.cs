@@ -10,6 +10,9 @@ sealed partial class TextLayout
     /// <summary>The lines that filling the paragraph being set took, as many as keeping its words takes without room.</summary>
     int m_filledLines;
 
+    /// <summary>Whether the box had a line to spare when the paragraph being set began, which its settings may take.</summary>
+    bool m_hasRoomForLine;
+
     /// <summary>
     /// Whether the dictionary, or the words known without it, divided the text; where particles alone did, two Chinese
     /// characters that they leave together are as likely two words as one.
@@ -64,7 +67,7 @@ sealed partial class TextLayout
     {
         var letters = Letters;
         int start = paragraph.Start, count = paragraph.End - start;
-        int most = Math.Max(1, m_filledLines) + (m_spare + Slack >= m_lineHeight ? 1 : 0);
+        int most = Math.Max(1, m_filledLines) + (m_hasRoomForLine ? 1 : 0);
 
         // Where a line may end, by its letter's place after the paragraph's start, and what ending there costs.
         var breaks = new List<int> { 0 };

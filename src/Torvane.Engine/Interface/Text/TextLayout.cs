@@ -156,7 +156,7 @@ sealed partial class TextLayout
     {
         m_isChinese = IsChinese(paragraph);
         var filled = WrapAt(paragraph, width, keepsWords: false);
-        m_filledLines = filled.Lines;
+        (m_filledLines, m_hasRoomForLine) = (filled.Lines, m_spare + Slack >= m_lineHeight);
         if (filled.Lines < 2 || filled.CutsWord || !(filled.LeavesWordAlone || filled.SplitsWord))
             return;
 
