@@ -100,7 +100,8 @@ sealed partial class TextLayout
     /// <summary>
     /// Fills each line as far as it goes, paragraph by paragraph. Chinese and Japanese may break between any two characters, so
     /// a filled line can end inside a word: there the lines are broken only at spaces, at punctuation and after a word's kana,
-    /// as long as that takes no more lines, or no more height than the box has spare. When a paragraph's last line would hold
+    /// as long as that takes no more lines, or no more height than the box has spare; a Chinese paragraph weighs all its
+    /// breaks together for that (see <see cref="ChineseLineEnds"/>). When a paragraph's last line would hold
     /// one word alone, its lines are drawn in until the word has company. A centred text is drawn in to the narrowest width
     /// that takes as many lines, so that it reads as one even block; a text set from one side keeps the width of its box and
     /// is drawn in only as far as the lone word needs, since an even block would leave a wide box looking half empty.
@@ -157,7 +158,8 @@ sealed partial class TextLayout
         m_isChinese = IsChinese(paragraph);
         var filled = WrapAt(paragraph, width, keepsWords: false);
         (m_filledLines, m_hasRoomForLine) = (filled.Lines, m_spare + Slack >= m_lineHeight);
-        if (filled.Lines < 2 || filled.CutsWord || !(filled.LeavesWordAlone || filled.SplitsWord))
+        // A Chinese paragraph is weighed whole even where its full lines split no word, for the clauses and the last line.
+        if (filled.Lines < 2 || filled.CutsWord || !(filled.LeavesWordAlone || filled.SplitsWord || m_isChinese))
             return;
 
         // A Chinese paragraph takes a line more only where the box has it to spare and its full lines would split words.
