@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Globalization;
 using System.Runtime.InteropServices;
+using Torvane.Services;
 
 namespace Torvane.Desktop;
 
@@ -113,11 +114,13 @@ static class PlayCommand
             UtcOffset = timeZone,
             Device = new DeviceInfo { Language = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName },
         };
-        GameLauncher.StartStage(host);
-        var services = GameLauncher.StartServicesAhead(options);
+        // The window library's start is the main thread's longest step of the launch, and the stage needs no window for its
+        // own: it starts on a worker meanwhile, and starts the services once it has.
+        var starting = Task.Run<Task<GameServices>?>(() => StartStageAside(host, options));
 
         // The game rates its graphics quality by the card that draws, which is known once the window has opened.
-        using var window = GameWindow.Open();
+        using var window = GameWindow.Open(starting);
+        var services = starting.GetAwaiter().GetResult();
         host.Device = window.Describe(host.Device);
         log.DescribeGraphics(host.Device, window);
         using var sound = SoundDevice.OpenAside();
@@ -127,6 +130,14 @@ static class PlayCommand
         DescribeQualityOnceChosen(log);
         window.Run();
         game.ThrowIfFailed();
+    }
+
+    static Task<GameServices>? StartStageAside(DesktopHost host, LaunchOptions options)
+    {
+        GameLauncher.StartStage(host);
+        // The stage gives the thread that starts it the main thread's context, which a worker of the pool must not keep.
+        SynchronizationContext.SetSynchronizationContext(null);
+        return GameLauncher.StartServicesAhead(options);
     }
 
     /// <summary>The game chooses its quality when it comes up, a few frames after the launch.</summary>

@@ -86,7 +86,8 @@ public sealed class GameWindow : IDisposable
     /// Opens at 9:16 and nine tenths of the monitor's height, in step with the display. It shows with its first frame that
     /// draws a scene, the launch's own picture, rather than empty while the services and the first scene come up.
     /// </summary>
-    public static GameWindow Open()
+    /// <param name="stageStarting">The stage's start, on another thread: the window waits for it before it draws.</param>
+    public static GameWindow Open(Task stageStarting)
     {
         Create(SmallestWidth, SmallestHeight, ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         StartUp.Mark("window created");
@@ -98,6 +99,16 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
         Raylib.PollInputEvents();
         StartUp.Mark("window sized");
+        try
+        {
+            stageStarting.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            // What kept the stage from starting is told without a window.
+            Raylib.CloseWindow();
+            throw;
+        }
         return new GameWindow { m_waitsForAPicture = true };
     }
 
