@@ -3,16 +3,28 @@ using System.Reflection;
 namespace Torvane.Journeys;
 
 /// <summary>A journey, a gallery page, a content check or a benchmark.</summary>
-public sealed record Script(ScriptAttribute Mark, Story Story)
+public sealed class Script
 {
+    readonly Lazy<Story> m_story;
+
+    Script(ScriptAttribute mark, MethodInfo method) => (Mark, m_story) = (mark, new(() => StoryOf(method)));
+
+    /// <summary>
+    /// Every script, by name. A script's story is told when it is first asked for: the process of one run, whose launch is
+    /// measured from its start, tells only its own.
+    /// </summary>
     public static IReadOnlyList<Script> All { get; } =
     [
         .. from type in typeof(Script).Assembly.GetTypes()
            from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
            from mark in method.GetCustomAttributes<ScriptAttribute>()
            orderby mark.Name
-           select new Script(mark, StoryOf(method)),
+           select new Script(mark, method),
     ];
+
+    public ScriptAttribute Mark { get; }
+
+    public Story Story => m_story.Value;
 
     public string Name => Mark.Name;
 

@@ -155,16 +155,6 @@ static class ScriptCommands
         return command;
     }
 
-    public static Command PlayRun()
-    {
-        var plan = new Argument<string>("PLAN");
-        var owned = new Option<bool>(RunPlan.OwnedOption) { Description = "Quit when the standard input ends." };
-        var command = new Command(RunPlan.RunCommand) { plan, owned };
-        command.Hidden = true;
-        command.SetAction(line => Player.Play(RunPlan.FromJson(line.GetRequiredValue(plan)), line.GetValue(owned)) ? 0 : 1);
-        return command;
-    }
-
     /// <returns>The names of those that failed.</returns>
     static async Task<string[]> Play(Script[] scripts, ParseResult line, bool inWindow, string? shots, CancellationToken stop)
     {
