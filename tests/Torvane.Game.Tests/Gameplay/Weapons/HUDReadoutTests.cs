@@ -56,4 +56,16 @@ public sealed class HUDReadoutTests : GameTest
         Assert.Contains($"{shown}<size=32>{unit}", labels);
         Assert.All(marks, mark => Assert.Contains(mark, labels));
     }
+
+    /// <summary>The round's introduction gives its targets' distances in that same unit, its own after the farthest.</summary>
+    [Theory]
+    [InlineData(true, "60 - 120")]
+    [InlineData(false, "66 - 131")]
+    public void TheRoundsIntroductionGivesItsDistancesInThatUnitToo(bool metric, string range)
+    {
+        Strings.LoadStrings(Language.EN);
+        Economy.Save.Instance.SetUsingMetricSystem(metric);
+        string unit = Strings.Get(metric ? Str.HUD_DISTANCE_UNIT_METER : Str.HUD_DISTANCE_UNIT_YARD);
+        Assert.Equal($"Target distance: {range}\u00A0{unit}", Managers.Gameplay.GameManager.DistanceRangeText(60, 120));
+    }
 }

@@ -64,7 +64,7 @@ public sealed partial class GameManager
         float health = GetWaveManager()?.TargetHealth ?? 0;
         (Str title, string description) = GetCurrentRoundType() switch
         {
-            RoundType.BoltAction => (Str.TAB_BOLT_ACTION, Strings.FormatNumbered(Str.CALIBER_DESCRIPTION_BA, nearest, farthest)),
+            RoundType.BoltAction => (Str.TAB_BOLT_ACTION, DistanceRangeText(nearest, farthest)),
             RoundType.TieBreaker => (Str.TAB_TIEBREAKER, Strings.Get(Str.TIEBREAKER_ROUND_INTRO)),
             RoundType.Blackjack => (Str.TAB_BLACKJACK, Strings.Get(CaliberTexts.Descriptions[caliber])),
             RoundType.SemiAutomaticNew => (Str.TAB_SEMI_AUTO,
@@ -77,6 +77,14 @@ public sealed partial class GameManager
         string subtitle = IsRound(RoundType.UAMinigame) ? "" : Strings.Get(CaliberTexts.FullTitles[caliber]);
         return $"<size=100>{Strings.Get(title).ToUpperInvariant()}\n{subtitle}\n<size=50>\n{description}";
     }
+
+    /// <summary>
+    /// The round's nearest and farthest targets in the unit that the settings choose, as the distance panel and the scope's
+    /// marks give them: "60 - 120 m", or "66 - 131 yd" with metric units off.
+    /// </summary>
+    internal static string DistanceRangeText(int nearestMetres, int farthestMetres) =>
+        Strings.FormatNumbered(Str.CALIBER_DESCRIPTION_BA,
+            Maths.RoundToInt(Formatting.ShownDistance(nearestMetres)), Formatting.GetDistanceText(farthestMetres));
 
     void ShowTurnHeading()
     {
