@@ -50,11 +50,12 @@ static class HomePopupsGallery
         await player.Until(() => ShopData.s_hasOnlineItems, 30, "the catalogue");
         var limited = ShopData.s_onlineOfferList
             .Find(offer => offer.id == nameof(LimitOfferPopup.TodayNeedPop.timeLimitOffers_Arena4))!;
+        // The player's grant of the offer runs out in three days, which the popup counts down to.
+        PlayerProfile.Instance.SetTimeLimitOffers(limited.id,
+            new ShopTimeLimitOffer(limited.id, true, CTime.GetUtcSeconds() + 72 * 3600, 0, true));
         await player.Show<WelcomeScreenPopup>(Popup.MM_WelcomeScreen, WelcomeScreenPopup.Path,
             popup => popup.Init("", limited.id, "", false));
         // The general page names the offers that wait in the shop.
-        PlayerProfile.Instance.SetTimeLimitOffers(limited.id,
-            new ShopTimeLimitOffer(limited.id, true, CTime.GetUtcSeconds() + 72 * 3600, 0, true));
         await player.Show<LimitOfferPopup>(Popup.MM_LimitOfferPopup, LimitOfferPopup.Path, popup =>
         {
             popup.mTodayNeedPopIds.Add(nameof(LimitOfferPopup.TodayNeedPop.Other));

@@ -1,5 +1,6 @@
 using Quillary;
 using Torvane.Economy;
+using Torvane.Online;
 using Torvane.Shop;
 
 namespace Torvane.UI.MainMenu;
@@ -17,6 +18,7 @@ public sealed partial class WelcomeScreenPopup() : PopupBehaviour(Layers.Popup.M
     [Wired] Label m_buttonLabel;
     [Wired] Widget m_buyButton;
     [Wired] Label m_shopName;
+    [Wired] Label m_deadline;
 
     string m_redirectStr = "";
     string m_popupID = "";
@@ -31,9 +33,33 @@ public sealed partial class WelcomeScreenPopup() : PopupBehaviour(Layers.Popup.M
         m_buyButton.Active = false;
         var offer = ShopData.GetOnlineOfferById(redirectStr);
         m_shopName.Text = ServerText.Shown(offer?.name);
+        ShowDeadline(offer);
         // The button leads to the offer in the shop, and says so; with no offer to lead to it only closes.
         m_buttonLabel.Say(offer is null ? Str.OK : Str.LIMITED_OFFER_GO);
     }
+
+    /// <summary>
+    /// The ribbon gives the time the offer has left, as its tile in the shop does; an offer with no end to count down to keeps
+    /// the general promise.
+    /// </summary>
+    void ShowDeadline(ShopData.Offer? offer)
+    {
+        long left = offer is null ? 0 : OfferClock.Left(OfferEnd(offer), OnlineTime.Instance.GetTotalSeconds());
+        if (left >= 1)
+            m_deadline.Text = Strings.Format(Str.OFFER_ENDS_IN, Formatting.GetDisplayTime(left));
+        else
+            m_deadline.Say(Str.QL_limited_Offer72);
+    }
+
+    /// <summary>
+    /// An arena's time-limited offer ends when the player's own grant of it runs out, as the shop counts it; any other at the
+    /// end of its promotion.
+    /// </summary>
+    static long OfferEnd(ShopData.Offer offer) =>
+        offer.offer_type == ShopData.OfferType.TimeLimitArena
+        && PlayerProfile.Instance.GettimeLimitOffers().TryGetValue(offer.id, out var granted)
+            ? granted.expirationTime
+            : offer.end_promotion_date;
 
     public void OkButton()
     {
