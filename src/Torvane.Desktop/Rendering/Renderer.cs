@@ -128,11 +128,16 @@ sealed class Renderer : IRenderDevice
     /// The textures that the driver holds, the largest kinds first, as "Sprites 3 × 21 MB, Glyphs 2 × 4 MB", then the surfaces
     /// that frames draw into and the shadow maps.
     /// </summary>
-    public string DescribeTextures() => string.Join(", ", m_textures.Copies.GroupBy(texture => texture.Name)
+    /// <param name="kinds">How many of the largest kinds are named.</param>
+    public string DescribeTextures(int kinds = 6) => string.Join(", ", m_textures.Copies.GroupBy(texture => texture.Name)
         .Select(kind => (kind.Key, Count: kind.Count(), Bytes: kind.Sum(texture => texture.Bytes)))
-        .OrderByDescending(kind => kind.Bytes).Take(6)
+        .OrderByDescending(kind => kind.Bytes).Take(kinds)
         .Select(kind => $"{kind.Key} {kind.Count} × {kind.Bytes / kind.Count / 1e6:0.#} MB"))
         + $"; surfaces {m_surfaces.Describe()}; shadows {m_scene.DescribeShadows()}";
+
+    /// <summary>How many textures the driver holds, and their bytes.</summary>
+    public (int Count, long Bytes) TextureTotals => m_textures.Copies.Aggregate((Count: 0, Bytes: 0L),
+        (totals, texture) => (totals.Count + 1, totals.Bytes + texture.Bytes));
 
     /// <summary>The back buffer's pixels, bottom row first.</summary>
     public byte[] ReadWindow(int width, int height)

@@ -68,7 +68,10 @@ public sealed class GameWindow : IDisposable
     public string OpenGlVersion => m_renderer.Gpu.Version;
 
     /// <inheritdoc cref="Renderer.DescribeTextures"/>
-    public string DescribeTextures() => m_renderer.DescribeTextures();
+    public string DescribeTextures(int kinds = 6) => m_renderer.DescribeTextures(kinds);
+
+    /// <inheritdoc cref="Renderer.TextureTotals"/>
+    public (int Count, long Bytes) TextureTotals => m_renderer.TextureTotals;
 
     /// <summary>Of the frame drawn last.</summary>
     public int DrawCalls => m_renderer.Gpu.DrawCalls;

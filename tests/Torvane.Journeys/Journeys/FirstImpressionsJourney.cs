@@ -120,7 +120,7 @@ static partial class FirstHourJourney
     }
 
     /// <summary>The controls that a press reaches now: shown, on the screen, and with nothing in front of them.</summary>
-    static IEnumerable<Widget> Controls()
+    internal static IEnumerable<Widget> Controls()
     {
         foreach (var canvas in Canvas.Shown.Where(canvas => !canvas.IsInWorld))
         {
@@ -145,7 +145,7 @@ static partial class FirstHourJourney
         return true;
     }
 
-    static string Path(Widget widget)
+    internal static string Path(Widget widget)
     {
         var names = new List<string>();
         for (Node? node = widget; node is not null; node = node.Parent)

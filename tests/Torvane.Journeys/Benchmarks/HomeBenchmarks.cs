@@ -1,0 +1,151 @@
+using System.Diagnostics;
+using System.Globalization;
+using Torvane.UI;
+
+namespace Torvane.Journeys;
+
+/// <summary>
+/// A long stay at home as players spend it: every screen and popup that the home and its tabs lead to, opened and closed
+/// in a seeded order, and a duel against a bot now and then. Once a minute the process's memory is settled and weighed, so
+/// that a screen, texture or cache that each visit leaves behind shows as a line that climbs.
+/// </summary>
+static class HomeBenchmarks
+{
+    /// <summary>Minutes of play, unless TORVANE_MINUTES says otherwise.</summary>
+    const int Minutes = 40;
+
+    /// <summary>Minutes between two duels.</summary>
+    const int MinutesBetweenDuels = 5;
+
+    /// <summary>
+    /// Megabytes that the settled process may grow by from its second minute, when the screens have each been drawn once,
+    /// to its last: what a visit leaves behind adds up over forty minutes to far more.
+    /// </summary>
+    const double MostGrowth = 12;
+
+    /// <summary>Buttons that leave for a match, which the duels play, or that buy with money.</summary>
+    static readonly string[] s_notPressed = ["Play", "ShopOfferMM", "BuyOffer"];
+
+    [Benchmark("home-for-long", NeedsWindow = true, OnlyByName = true, Minutes = 120)]
+    static async Task HomeForLong(Player player)
+    {
+        int minutes = int.TryParse(Environment.GetEnvironmentVariable("TORVANE_MINUTES"), CultureInfo.InvariantCulture,
+            out int asked) ? asked : Minutes;
+        await player.Start(MenuBenchmarks.WithFullChestSlots);
+        await player.Reaches(SceneNames.MainMenu);
+        await player.GoHome();
+
+        var random = new Random(68);
+        var clock = Stopwatch.StartNew();
+        List<double> settled = [];
+        int presses = 0, duels = 0;
+        settled.Add(await Weigh(player, 0, presses, duels));
+        while (clock.Elapsed.TotalMinutes < minutes)
+        {
+            int minute = (int)clock.Elapsed.TotalMinutes;
+            if (minute >= settled.Count)
+                settled.Add(await Weigh(player, minute, presses, duels));
+            if (minute / MinutesBetweenDuels > duels)
+            {
+                duels++;
+                await Matches.WinAndLeave(player);
+                await player.GoHome();
+                continue;
+            }
+            await PressSomething(player, random);
+            presses++;
+        }
+        settled.Add(await Weigh(player, minutes, presses, duels));
+
+        Console.WriteLine("       settled at home, minute by minute (MB): "
+            + string.Join(" ", settled.Select(megabytes => $"{megabytes:0}")));
+        Figures.AtMost(MostGrowth, $"settled memory grown from minute 2 to minute {minutes}", settled[^1] - settled[2],
+            "MB");
+    }
+
+    /// <summary>A tab now and then, or else a button of the screen shown; then back to where a player starts from.</summary>
+    static async Task PressSomething(Player player, Random random)
+    {
+        var controls = FirstHourJourney.Controls()
+            .Where(control => !s_notPressed.Contains(control.Name)).ToList();
+        if (controls.Count == 0)
+        {
+            await player.GoHome();
+            return;
+        }
+        var tabs = controls.Where(control => control.Name.StartsWith("Tab", StringComparison.Ordinal)).ToList();
+        var pressed = tabs.Count > 0 && random.Next(3) == 0
+            ? tabs[random.Next(tabs.Count)]
+            : controls[random.Next(controls.Count)];
+        await player.TapAt(pressed.ScreenRect.Center);
+        await player.Wait(1.5f);
+        if (Scenes.IsBusy || Scenes.Active.Name != SceneNames.MainMenu)
+        {
+            await LeaveTheMatch(player);
+            return;
+        }
+        if (player.CanSee(Str.PAYMENT_CANCEL))
+            await player.Tap(Str.PAYMENT_CANCEL);
+        // A popup is looked at a moment, as a player reads it, then closed as a player closes it: the back key.
+        for (int tries = 0; tries < 6 && Layers.HasActivePopups(); tries++)
+        {
+            await player.Hit(Key.Escape);
+            await player.Wait(0.5f);
+        }
+        if (random.Next(4) == 0)
+            await player.GoHome();
+    }
+
+    /// <summary>
+    /// Out of a mode that a press has started, as a player quits one: the back key pauses it, and the pause quits, once asked
+    /// whether they are sure; a match over by then ends through its end screen.
+    /// </summary>
+    static async Task LeaveTheMatch(Player player)
+    {
+        for (int tries = 0; tries < 40 && (Scenes.IsBusy || Scenes.Active.Name != SceneNames.MainMenu); tries++)
+        {
+            await player.Wait(1.5f);
+            if (Scenes.IsBusy)
+                continue;
+            if (player.CanTap(Str.YES))
+                await player.Tap(Str.YES, mayGo: true);
+            else if (player.CanTap(Str.QUIT))
+                await player.Tap(Str.QUIT, mayGo: true);
+            else if (player.CanTap("Continue"))
+                await player.Tap("Continue", mayGo: true);
+            else if (player.CanTap(Str.CONTINUE))
+                await player.Tap(Str.CONTINUE, mayGo: true);
+            else
+                await player.Hit(Key.Escape);
+        }
+        await player.Reaches(SceneNames.MainMenu, seconds: 120f);
+        await player.GoHome();
+    }
+
+    /// <summary>
+    /// Prints the process as a player's machine holds it, then settled, with what holds it: the managed heap in use, the
+    /// driver's textures, the nodes in the scenes and the popups open.
+    /// </summary>
+    /// <returns>Megabytes resident once settled.</returns>
+    static async Task<double> Weigh(Player player, int minute, int presses, int duels)
+    {
+        double asItRuns = Environment.WorkingSet / 1e6;
+        for (int round = 0; round < 2; round++)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+            GC.WaitForPendingFinalizers();
+            // A player's few seconds of frames let the renderer free the driver's copies of what was collected.
+            await ArenaBenchmarks.FramesFor(player, 3);
+        }
+        long live = GC.GetTotalMemory(forceFullCollection: true);
+        var (textures, textureBytes) = player.Window!.TextureTotals;
+        Console.WriteLine($"       minute {minute}: {presses} presses, {duels} duels; resident as it ran {asItRuns:0} MB; "
+            + $"managed live {live / 1e6:0.0} MB; textures {textures}, {textureBytes / 1e6:0.0} MB; "
+            + $"nodes in scenes {Scenes.Roots.Sum(Count)}; popups {Layers.GetActivePopupsCount()}");
+        double resident = Figures.MemoryBreakdown($"settled at minute {minute}");
+        Console.WriteLine($"       textures settled at minute {minute}: {player.Window!.DescribeTextures(kinds: 40)}");
+        return resident;
+    }
+
+    static int Count(Node node) => 1 + node.Children.Sum(Count);
+}
