@@ -10,7 +10,9 @@ namespace Torvane.World;
 /// anew. Pictures not kept yet are taken once the screen that asked for them has been drawn, never on the way to it, and only
 /// in frames that no click needs: first those that the screen shows, which meanwhile show their arena's sky over its bare
 /// ground, then, once the launch has settled and a player's first clicks have been answered, the rest. While the menu is
-/// closed nothing shows them, so they leave the graphics card then and come back as they are next drawn.
+/// closed nothing shows them, so they leave the graphics card then and come back as they are next drawn; at the menu, so does
+/// one that no screen has shown for a while, since a player who browses the arenas, events and modes for an hour would
+/// otherwise hold every picture on the card, some 90 MB of them.
 /// </summary>
 public static class ArenaPictures
 {
@@ -57,6 +59,18 @@ public static class ArenaPictures
     /// to end, before the driver's copies of what has been collected are freed.
     /// </summary>
     const int LettingGoFrames = 30;
+
+    /// <summary>
+    /// Seconds that a picture stays on the graphics card at the menu once no screen shows it: long enough that a player going
+    /// back and forth between two tabs does not have it read back each time.
+    /// </summary>
+    const double UnseenFor = 30;
+
+    /// <summary>Seconds between two looks at what the screen shows, for the pictures that have gone out of sight.</summary>
+    const double LookEvery = 5;
+
+    static readonly LastSeen<Sitting> s_lastSeen = new(UnseenFor);
+    static double s_lookedAt;
 
     /// <summary>How often pictures held back by a match look again whether they may be taken.</summary>
     static readonly TimeSpan s_heldFor = TimeSpan.FromSeconds(0.5);
@@ -153,6 +167,7 @@ public static class ArenaPictures
         {
             Scenes.Loaded += ParkOutsideTheMenu;
             Stage.FrameEnding += StandInShown;
+            Stage.FrameEnding += ParkUnseen;
         }
         var sitting = new Sitting(name, ArenaOf(name), film, FieldOfView: isBig ? 62 : 44);
         s_sittings.Add(sitting);
@@ -167,6 +182,21 @@ public static class ArenaPictures
         if (Scenes.Find(SceneNames.MainMenu) != null)
             return;
         foreach (var sitting in s_sittings)
+            sitting.Film.Park();
+    }
+
+    /// <summary>
+    /// At the menu, now and then, parks the pictures that have been taken and that no screen has shown for a while: they come
+    /// back from their kept copies as they are next drawn.
+    /// </summary>
+    static void ParkUnseen()
+    {
+        if (Clock.RealTime - s_lookedAt < LookEvery || Scenes.IsBusy || !MayPhotograph())
+            return;
+        s_lookedAt = Clock.RealTime;
+        var shown = LastShownSprites();
+        var taken = s_sittings.Where(sitting => !s_waiting.Contains(sitting) && !s_developing.Contains(sitting));
+        foreach (var sitting in s_lastSeen.OutOfSight(taken, sitting => sitting.IsIn(shown), Clock.RealTime))
             sitting.Film.Park();
     }
 
