@@ -5,6 +5,9 @@ public static class Assets
 {
     static readonly Dictionary<string, object> s_made = [];
 
+    /// <summary>The assets that are not kept, for as long as something else holds them.</summary>
+    static readonly Dictionary<string, WeakReference<object>> s_lent = [];
+
     /// <summary>The paths that are registered with <see cref="ResourceAttribute"/>.</summary>
     public static IEnumerable<string> Paths => Recipes.Paths<ResourceAttribute>();
 
@@ -14,14 +17,29 @@ public static class Assets
         if (typeof(T) == typeof(Template))
             return Templates.Find(path) as T;
 
-        if (!s_made.TryGetValue(path, out object? asset) && Recipes.Find<ResourceAttribute>(path) is { } recipe)
+        if (!s_made.TryGetValue(path, out object? asset) && !IsLent(path, out asset)
+            && Recipes.Look<ResourceAttribute>(path) is (var make, var mark))
         {
-            s_made[path] = asset = recipe();
+            asset = make();
+            if (mark.IsKept)
+                s_made[path] = asset;
+            else
+                s_lent[path] = new WeakReference<object>(asset);
             if (asset is SoundClip clip)
                 clip.Name = Path.GetFileNameWithoutExtension(path);
         }
         return asset as T;
     }
+
+    /// <summary>Whether the asset at a path is one that is not kept, and something holds it still.</summary>
+    public static bool IsLent(string path, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out object? asset)
+    {
+        asset = null;
+        return s_lent.TryGetValue(path, out var lent) && lent.TryGetTarget(out asset);
+    }
+
+    /// <summary>Whether the asset at a path is made and not kept, so that it goes once nothing else holds it.</summary>
+    public static bool IsLentOut(string path) => s_lent.ContainsKey(path);
 
     public static bool FileExists(string path) => Locate(path) is not null;
 
@@ -43,7 +61,11 @@ public static class Assets
             .Order(StringComparer.Ordinal);
     }
 
-    internal static void Reset() => s_made.Clear();
+    internal static void Reset()
+    {
+        s_made.Clear();
+        s_lent.Clear();
+    }
 
     static string? Locate(string path) =>
         SafePath.Inside(Platform.Host.ContentFolder, path) is { } file && File.Exists(file) ? file : null;

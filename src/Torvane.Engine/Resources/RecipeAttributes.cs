@@ -23,4 +23,12 @@ public sealed class TemplateAttribute(string path) : RecipeAttribute(path);
 public sealed class SceneAttribute(string name) : RecipeAttribute(name);
 
 /// <summary>A static method that makes any other asset. It runs once; <see cref="Assets.Load{T}"/> keeps the result.</summary>
-public sealed class ResourceAttribute(string path) : RecipeAttribute(path);
+public sealed class ResourceAttribute(string path) : RecipeAttribute(path)
+{
+    /// <summary>
+    /// False for an asset that is cheap to make again, such as a picture read from the data folder: it is kept only while
+    /// something else holds it, so that one that no screen shows any more is collected, and leaves the graphics card, and the
+    /// method runs again when it is next asked for.
+    /// </summary>
+    public bool IsKept { get; init; } = true;
+}

@@ -23,16 +23,19 @@ static class Recipes
         s_index = Task.Run(() => new Index(assemblies));
     }
 
-    public static Func<object>? Find<TKind>(string path) where TKind : RecipeAttribute
+    public static Func<object>? Find<TKind>(string path) where TKind : RecipeAttribute => Look<TKind>(path)?.Make;
+
+    /// <summary>The recipe at a path, with the mark that registered it.</summary>
+    public static (Func<object> Make, TKind Mark)? Look<TKind>(string path) where TKind : RecipeAttribute
     {
         var index = Current;
         if (index.Single.TryGetValue((typeof(TKind), path), out var single))
-            return () => Run(single.Method, []);
+            return (() => Run(single.Method.Method, []), (TKind)single.Mark);
 
         foreach (var family in index.Families)
         {
-            if (family.Mark is TKind && family.MemberAt(path) is { } member)
-                return () => Run(family.Method.Method, [member]);
+            if (family.Mark is TKind mark && family.MemberAt(path) is { } member)
+                return (() => Run(family.Method.Method, [member]), mark);
         }
         return null;
     }
@@ -71,7 +74,7 @@ static class Recipes
             }
         }
 
-        public Dictionary<(Type Kind, string Path), Recipe> Single { get; } = [];
+        public Dictionary<(Type Kind, string Path), (Recipe Method, RecipeAttribute Mark)> Single { get; } = [];
 
         public List<Family> Families { get; } = [];
 
@@ -79,7 +82,7 @@ static class Recipes
         {
             if (mark.Path.Contains('*'))
                 Families.Add(new Family(mark, new Recipe(method)));
-            else if (!Single.TryAdd((mark.GetType(), mark.Path), new Recipe(method)))
+            else if (!Single.TryAdd((mark.GetType(), mark.Path), (new Recipe(method), mark)))
                 throw new InvalidOperationException($"\"{mark.Path}\" is declared twice, once by {method.DeclaringType}.");
         }
     }

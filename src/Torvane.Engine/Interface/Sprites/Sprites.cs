@@ -10,6 +10,9 @@ public static class Sprites
 
     static readonly Dictionary<string, Sprite> s_drawn = [];
     static readonly Dictionary<string, Sprite> s_wrapped = [];
+
+    /// <summary>The sprites of textures that are not kept, each for as long as its texture lives.</summary>
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Texture, Sprite> s_lent = [];
     static Dictionary<string, Func<string>>? s_drawings;
     static Task<Dictionary<string, Func<string>>>? s_listing;
     static (string? Content, ISvgPainter? Painter) s_source;
@@ -36,6 +39,8 @@ public static class Sprites
             return s_drawn[path] = Sprite.FromSvg(path, drawing());
 
         object? made = Assets.Load<object>(path);
+        if (made is Texture lent && Assets.IsLentOut(path))
+            return s_lent.GetValue(lent, texture => Sprite.FromTexture(texture));
         return made is Texture texture ? s_wrapped[path] = Sprite.FromTexture(texture) : made as Sprite;
     }
 

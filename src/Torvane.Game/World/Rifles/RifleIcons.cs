@@ -5,11 +5,13 @@ namespace Torvane.World;
 /// <summary>
 /// The catalogue's pictures of weapons, photographed from their models when they are first asked for, and kept in the data
 /// folder so that a later start only reads them. A screen that comes up with one on it develops it ahead instead, so that no
-/// frame of its own holds a photograph.
+/// frame of its own holds a photograph. A picture lives only as long as something shows it: a player who looks through the
+/// armory's fifty weapons at home would otherwise hold every one on the graphics card, some 2 MB each, until the game quits.
 /// </summary>
 static class RifleIcons
 {
     const string FullSuffix = "_Full";
+    const string Folder = "icons/weapons/";
     const float Distance = 4;
 
     /// <summary>In the data folder: each picture's key, then its packed pixels.</summary>
@@ -24,14 +26,12 @@ static class RifleIcons
         ShadowStrength = 0,
     };
 
-    /// <summary>The pictures that the resource has handed out, and those developed ahead that it has yet to.</summary>
-    static readonly HashSet<string> s_made = [];
+    /// <summary>The pictures developed ahead that the resource has yet to hand out.</summary>
     static readonly Dictionary<string, Texture> s_developed = [];
     static readonly Dictionary<string, Task> s_developing = [];
 
     static RifleIcons() => ProcessState.OnReset(() =>
     {
-        s_made.Clear();
         s_developed.Clear();
         s_developing.Clear();
     });
@@ -39,10 +39,9 @@ static class RifleIcons
     static IEnumerable<string> Names => Rifles.WeaponIds.SelectMany(id => (string[])[id, id + FullSuffix]);
 
     /// <summary>Across the diagonal of a square for a card; the full picture is level and wide.</summary>
-    [Resource("icons/weapons/*", Names = nameof(Names))]
+    [Resource(Folder + "*", Names = nameof(Names), IsKept = false)]
     static Texture Icon(string name)
     {
-        s_made.Add(name);
         if (s_developed.Remove(name, out var developed))
             return developed;
 
@@ -64,12 +63,15 @@ static class RifleIcons
     /// </summary>
     public static Task Develop(string name)
     {
-        if (Graphics.Device == null || s_made.Contains(name) || s_developed.ContainsKey(name))
+        if (Graphics.Device == null || IsShown(name) || s_developed.ContainsKey(name))
             return Task.CompletedTask;
         if (!s_developing.TryGetValue(name, out var developing))
             s_developing[name] = developing = DevelopInFrames(name);
         return developing;
     }
+
+    /// <summary>Whether the resource has handed the picture out, and something holds it still.</summary>
+    static bool IsShown(string name) => Assets.IsLent(Folder + name, out _);
 
     static async Task DevelopInFrames(string name)
     {
@@ -88,7 +90,7 @@ static class RifleIcons
                 var shot = sitting.Develop();
                 picture = await Task.Run(() => sitting.Finish(shot));
             }
-            if (!s_made.Contains(name))
+            if (!IsShown(name))
                 s_developed[name] = DrawnOnly(picture);
         }
         finally
