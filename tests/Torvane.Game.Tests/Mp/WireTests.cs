@@ -17,6 +17,9 @@ public sealed class WireTests : GameTest
 
     static readonly Vector3 s_up = new(1, 2, 3), s_down = new(3, 2, 1);
 
+    /// <summary>A shot as the peers wrote it before a shot named the target that it was aimed at.</summary>
+    const string ShotUntold = $"0E {Stamp} {One} {Two} 09000000 {Up} {Down} {Four}{Four}{Four} {Up}{Four} 00000000 07000000";
+
     public static readonly (Message Message, string Hex)[] Vectors =
     [
         (new API_PlayerDescription
@@ -44,8 +47,8 @@ public sealed class WireTests : GameTest
         (new OnShoot
         {
             serverFrameTime = Time, angleYaw = 1, anglePitch = 2, projectileID = 9, position = s_up, direction = s_down,
-            targetPosition = new(4), targetRotation = new(1, 2, 3, 4),
-        }, $"0E {Stamp} {One} {Two} 09000000 {Up} {Down} {Four}{Four}{Four} {Up}{Four} 00000000 07000000"),
+            targetPosition = new(4), targetRotation = new(1, 2, 3, 4), targetID = 5,
+        }, $"{ShotUntold} 05000000"),
         (new OnShootSA { serverFrameTime = Time, projectileID = 9, position = s_up, direction = s_down },
             $"0F {Stamp} 09000000 {Up} {Down}"),
         (new OnBulletHit
@@ -86,6 +89,14 @@ public sealed class WireTests : GameTest
     }
 
     [Fact]
+    public void AShotThatNamesNoTargetIsReadAsAimedAtAnUnknownOne()
+    {
+        var shot = Assert.IsType<OnShoot>(MessageManager.Decode(Bytes(ShotUntold)));
+        Assert.Equal((9, OnShoot.UnknownTarget), (shot.projectileID, shot.targetID));
+        Assert.Equal(Bytes($"{ShotUntold} 00000080"), Encode(shot));
+    }
+
+    [Fact]
     public void EveryTypeIdIsReadAsItsOwnMessageOrLoggedAsUnknown()
     {
         byte[] classless = [0, 1, 5, 24, 255];
@@ -106,7 +117,8 @@ public sealed class WireTests : GameTest
     [Fact]
     public void APayloadThatEndsEarlyOrIsOfNoKnownTypeYieldsNothing()
     {
-        var cut = Vectors.Select(vector => Bytes(vector.Hex)).SelectMany(whole => whole.Select((_, length) => whole[..length]));
+        var cut = Vectors.Select(vector => Bytes(vector.Hex)).SelectMany(whole => whole.Select((_, length) => whole[..length]))
+            .Where(payload => !payload.SequenceEqual(Bytes(ShotUntold)));
         byte[][] payloads = [.. cut, [0], [1, 2, 0, 0], [5], [24], Bytes("17 00000000 04000000 FFFFFF7F")];
 
         Assert.All(payloads, payload => Assert.Null(MessageManager.Decode(payload)));

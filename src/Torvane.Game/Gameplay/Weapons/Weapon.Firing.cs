@@ -136,6 +136,8 @@ public sealed partial class Weapon
         };
         if (Match.lastValidTarget.IfAlive() is { } target)
             FreezeTargetInto(shot, target);
+        else if (Match.IsHuntingRound())
+            shot.targetID = Message.OnShoot.NoTarget;
         else
             GameDebug.LogError("Weapon.OnShoot - GetLastValidTarget() is null !!!");
         return shot;
@@ -152,6 +154,7 @@ public sealed partial class Weapon
         }
 
         target.StopAnimation();
+        shot.targetID = target.GetID();
         shot.dynamicTargetSync = new Message.DynamicTargetSync();
         (target as BoltActionDynamicTarget)?.FillDynamicTargetSyncMsg(shot.dynamicTargetSync);
     }

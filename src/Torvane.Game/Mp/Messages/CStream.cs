@@ -17,6 +17,9 @@ public sealed class CStream(byte[] buffer, int pos)
     public void ResetTotalReadBytes() => m_totalReadBytes = 0;
     public void ResetTotalWriteBytes() => m_totalWriteBytes = 0;
 
+    /// <summary>Whether nothing of the buffer is left to read.</summary>
+    public bool IsAtEnd => m_pos >= buffer.Length;
+
     public void WriteByte(byte value) => Put(1)[0] = value;
     public void WriteSByte(sbyte value) => WriteByte((byte)value);
     public void WriteBool(bool value) => WriteByte(value ? (byte)1 : (byte)0);

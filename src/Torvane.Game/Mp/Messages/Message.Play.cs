@@ -55,6 +55,15 @@ public abstract partial class Message
         public Quaternion targetRotation;
         public DynamicTargetSync dynamicTargetSync = new();
 
+        /// <summary>
+        /// The id of the target that the shot was aimed at, which <see cref="targetPosition"/> is the pose of: among a hunting
+        /// turn's animals, the one that the shooter had in the crosshair, or <see cref="NoTarget"/> when it had none there.
+        /// <see cref="UnknownTarget"/> from a peer that does not tell it.
+        /// </summary>
+        public int targetID = UnknownTarget;
+
+        public const int NoTarget = -1, UnknownTarget = int.MinValue;
+
         protected override void List(MessageFields fields)
         {
             base.List(fields);
@@ -67,6 +76,7 @@ public abstract partial class Message
             fields.Field(ref targetRotation);
             if (!fields.IsPrinting)
                 ((Message)dynamicTargetSync).List(fields);
+            fields.Trailing(ref targetID);
         }
     }
 

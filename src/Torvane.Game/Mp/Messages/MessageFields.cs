@@ -63,6 +63,16 @@ public readonly struct MessageFields
         Visit(ref value, name, static from => new(from.ReadFloat(), from.ReadFloat(), from.ReadFloat(), from.ReadFloat()),
             static (to, value) => WriteFloats(to, value.X, value.Y, value.Z, value.W));
 
+    /// <summary>
+    /// A number that a message gained at its end after peers were already speaking it: a message from one of those peers ends
+    /// before it, and then it keeps the value that it was made with.
+    /// </summary>
+    public void Trailing(ref int value, [Name(nameof(value))] string name = "")
+    {
+        if (m_from is not { IsAtEnd: true })
+            Field(ref value, name);
+    }
+
     /// <summary>A 32-bit number or enumeration of which only the low byte travels.</summary>
     public void LowByte<T>(ref T value, [Name(nameof(value))] string name = "") where T : struct =>
         Visit(ref value, name, static from => Unsafe.BitCast<int, T>(from.ReadByte()),

@@ -166,7 +166,7 @@ public sealed partial class GameManager
             case Message.OnShoot shot when RemoteActor(senderId) is { } marksman && !IsWithinReach(marksman, shot.position):
                 Refuse(senderId, shot, "it was fired from out of its shooter's reach");
                 break;
-            case Message.OnShoot shot when lastValidTarget is null:
+            case Message.OnShoot shot when AimedTargetOf(shot) is null:
                 Refuse(senderId, shot, "no target of the turn stands here");
                 break;
             case Message.OnShoot shot:
@@ -273,8 +273,9 @@ public sealed partial class GameManager
 
         // What moves on the field stops where it stood at the shot's stamp, before the bullet flies through it.
         StopMovingField(shot.serverFrameTime);
+        var target = AimedTargetOf(shot)!;
+        SetLastValidTarget(target, shooter?.Type ?? lastValidTargetOwner);
         shooter?.OnTouchEnded();
-        var target = lastValidTarget!;
 
         // The target stops exactly as the shooter saw it, so that the bullet strikes the same spot here.
         if (target.parentStand is { } stand)
@@ -287,6 +288,19 @@ public sealed partial class GameManager
         }
         (target as BoltActionDynamicTarget)?.SetMpLatestInfo(shot.dynamicTargetSync, shot.dynamicTargetSync, 0);
         target.StopAnimation();
+    }
+
+    /// <summary>
+    /// The target that the shot was aimed at: of a hunting turn's animals, the one that the shooter had in the crosshair, which
+    /// need not be the one that the shooter's aim finds here among animals that walked on this copy's own time, and none when
+    /// the shooter had none there. A peer that names no standing animal of the turn was aimed at what its aim finds here.
+    /// </summary>
+    Target? AimedTargetOf(Message.OnShoot shot)
+    {
+        if (!IsHuntingRound() || shot.targetID == Message.OnShoot.UnknownTarget)
+            return lastValidTarget;
+        return GetLevelObjectById(shot.targetID) is HuntingTarget animal
+            && GetCurrentRoundTurn()?.GetHuntingTargets(includeDead: false).Contains(animal) == true ? animal : null;
     }
 
     /// <summary>
