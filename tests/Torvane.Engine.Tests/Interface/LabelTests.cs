@@ -85,8 +85,11 @@ public class LabelTests : InterfaceTest
     [InlineData("aa bb cc dd ee ff", 300, 0, false, "aa bb cc |dd ee ff")]
     [InlineData("aa bb cc dd ee ff", 300, 0, true, "aa bb cc dd |ee ff")]
     [InlineData("请稍后，再领取礼物，奖励", 400, 0, true, "请稍后，再领取|礼物，奖励")]
-    // A centred Chinese text whose full lines split no word is drawn in too, rather than leave a short last line.
+    // A centred Chinese text whose full lines split no word is drawn in too, rather than leave a short last line, but no
+    // further than keeps a particle off the start of a line.
     [InlineData("游戏已有新版本，立即更新即可体验全部新内容。", 760, 0, false, "游戏已有新版本，立即更新|即可体验全部新内容。")]
+    [InlineData("学得真快！来和我打一场训练对决吧：我们轮流射击，总分高者获胜。", 720, 0, false,
+        "学得真快！来和我打一场训练对决吧：|我们轮流射击，总分高者获胜。")]
     public void LinesFollowTheBoxAndTheAlignment(string text, float width, float height, bool fromLeft, string lines)
     {
         // With a term, the compound verbs of Japanese keep their kana, as in the game.

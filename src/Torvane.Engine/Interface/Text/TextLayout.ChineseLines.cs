@@ -31,6 +31,9 @@ sealed partial class TextLayout
         /// </summary>
         public const float BetweenUnknownPairs = 1;
 
+        /// <summary>Before a particle that ends the phrase before it, as 对决|吧.</summary>
+        public const float BeforeParticle = 6;
+
         /// <summary>Inside such a pair, as 这|把 in 即送这把.</summary>
         public const float InsideUnknownPair = 5;
 
@@ -134,10 +137,14 @@ sealed partial class TextLayout
             return null;
 
         var ends = new int[best];
+        m_breaksCost = 0;
         for (int place = places - 1, lines = best; lines > 0; place = previous[place, lines], lines--)
-            ends[lines - 1] = start + breaks[place];
+            (ends[lines - 1], m_breaksCost) = (start + breaks[place], m_breaksCost + Math.Max(0, costs[place]));
         return ends;
     }
+
+    /// <summary>What the breaks of the setting last found cost the words they fall between, clause ends aside.</summary>
+    float m_breaksCost;
 
     /// <summary>The width of the letters from one to another, but for the spaces and the line break that end them.</summary>
     float LineWidth(int from, int to, float[] pens, int start)
@@ -153,6 +160,8 @@ sealed partial class TextLayout
     {
         var letters = Letters;
         int before = letters[index - 1].CodePoint, after = letters[index].CodePoint;
+        if (LineBreaks.IsHan(before) && IsTrailingParticle(after))
+            return BreakCost.BeforeParticle;
         if (!SplitsWord(index))
             return IsClauseEnd(before) ? BreakCost.AfterMark : 0;
         if (letters[index].JoinsTerm)
@@ -182,6 +191,9 @@ sealed partial class TextLayout
         return index >= 0 && index < letters.Length && LineBreaks.IsHan(letters[index].CodePoint)
             && (index == 0 || letters[index].StartsWord) && (index + 1 == letters.Length || letters[index + 1].StartsWord);
     }
+
+    /// <summary>The particles that end a phrase, as the 吧 of 对决吧 or the 的 of 真正的, which no line begins with.</summary>
+    static bool IsTrailingParticle(int codePoint) => codePoint is '的' or '了' or '着' or '过' or '吧' or '呢' or '吗' or '啊' or '呀';
 
     static bool IsClauseEnd(int codePoint) => codePoint is '，' or '。' or '！' or '？' or '；' or '：' or '、' or '）' or '」' or '”';
 

@@ -151,7 +151,9 @@ sealed partial class TextLayout
     readonly record struct Paragraph(int Start, int End, int LinesAbove, Vector2 SizeAbove, bool CutAbove);
 
     /// <summary>What filling a paragraph's lines gave.</summary>
-    readonly record struct Filling(int Lines, float Width, float Height, bool LeavesWordAlone, bool SplitsWord, bool CutsWord);
+    /// <param name="BreaksCost">What a Chinese setting's breaks cost the words they fall between; 0 for any other.</param>
+    readonly record struct Filling(int Lines, float Width, float Height, bool LeavesWordAlone, bool SplitsWord, bool CutsWord,
+        float BreaksCost = 0);
 
     void WrapParagraph(Paragraph paragraph, float width)
     {
@@ -229,10 +231,12 @@ sealed partial class TextLayout
 
     /// <summary>
     /// Whether a narrower setting cuts no word, and, where the words are kept, splits none that the full width kept whole:
-    /// a Chinese or Japanese word longer than its line still breaks, but none may break for an even block.
+    /// a Chinese or Japanese word longer than its line still breaks, but none may break for an even block, nor may a Chinese
+    /// one break where it costs its words more, as before a particle.
     /// </summary>
     static bool KeepsAsWhole(Filling filling, Filling full, bool keepsWords) =>
-        !filling.CutsWord && !(keepsWords && filling.SplitsWord && !full.SplitsWord);
+        !filling.CutsWord && !(keepsWords && filling.SplitsWord && !full.SplitsWord)
+        && filling.BreaksCost <= full.BreaksCost + Slack;
 
     /// <summary>How closely a drawn-in width is sought: to within a thousandth of the line.</summary>
     const int BalanceSteps = 10;
@@ -246,6 +250,7 @@ sealed partial class TextLayout
         CutsWord = false;
         bool splitsWord = false;
         int lastStart = paragraph.Start;
+        m_breaksCost = 0;
         var ends = keepsWords && m_isChinese ? ChineseLineEnds(paragraph, width + Slack) : null;
         for (int start = paragraph.Start, line = 0; start < paragraph.End; line++)
         {
@@ -257,7 +262,7 @@ sealed partial class TextLayout
         }
 
         var filling = new Filling(m_lineWidths.Count - paragraph.LinesAbove, Size.X, Size.Y - paragraph.SizeAbove.Y,
-            lastStart > paragraph.Start && IsOneWord(lastStart, paragraph.End), splitsWord, CutsWord);
+            lastStart > paragraph.Start && IsOneWord(lastStart, paragraph.End), splitsWord, CutsWord, m_breaksCost);
         Size = Size with { X = Math.Max(Size.X, paragraph.SizeAbove.X) };
         CutsWord |= paragraph.CutAbove;
         return filling;
