@@ -85,6 +85,7 @@ public sealed partial class Player
         if (plan.InWindow)
             HoldTheScreen();
         var run = Script.All[plan.Script].Story.Runs[plan.Run];
+        // The runner has done so already, where it started this process.
         if (run.KeepsNothing)
             Story.ForgetWhatIsKept(plan.DataFolder);
         using var files = new DiskFileStore(plan.DataFolder);

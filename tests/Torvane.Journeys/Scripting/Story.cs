@@ -59,8 +59,12 @@ public sealed class Story(Func<Player, Task> firstRun)
         return this;
     }
 
-    /// <summary>Removes from the data folder what the game keeps to start faster; called before the run's game starts.</summary>
-    internal static void ForgetWhatIsKept(string dataFolder)
+    /// <summary>
+    /// Removes from the data folder what the game keeps to start faster; called before the run's game starts, by the runner
+    /// before the run's process starts where it can be, since a launch is measured from the process's start and no player's
+    /// program removes a folder of pictures first.
+    /// </summary>
+    public static void ForgetWhatIsKept(string dataFolder)
     {
         foreach (string name in s_keptToStartFaster.Select(name => Path.Combine(dataFolder, name)))
         {

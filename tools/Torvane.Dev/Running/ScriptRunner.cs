@@ -47,6 +47,9 @@ static class ScriptRunner
             for (int run = 0; run < script.Story.Runs.Count; run++)
             {
                 var plan = configure(new RunPlan(Script.All.ToList().IndexOf(script), run, folder.FullName));
+                // As a new install finds its folder, before the process whose launch is measured from its start.
+                if (script.Story.Runs[run].KeepsNothing)
+                    Story.ForgetWhatIsKept(plan.DataFolder);
                 if (plan.MeasuresLaunchLimit)
                 {
                     plan = plan with { Limit = await LaunchLimits.Measure(plan.Width, plan.Height, stop) };
