@@ -145,7 +145,7 @@ public sealed partial class Actor
         if (IsReloading())
             return false;
         if (!Match.IsSemiAutomaticSurvivalRound())
-            return Match.state == GameState.Turn && !(IsPlayer && Match.IsSharedWindowClosed);
+            return Match.state == GameState.Turn && !(IsPlayer && (Match.IsSharedWindowClosed || Match.IsFrameLeftBehind));
 
         return Match.state is GameState.Turn or GameState.Tutorial
             && !(isAiming && Match.GetSurvivalWaveManager()?.m_isTutorial == true);

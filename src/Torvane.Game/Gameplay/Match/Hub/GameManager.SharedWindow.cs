@@ -214,6 +214,20 @@ public sealed partial class GameManager
     public bool IsSharedWindowClosed => !IsWithinSharedWindow(ServerFrameTime);
 
     /// <summary>
+    /// Milliseconds that a client's frame may trail the shared clock when it fires: half of what the server admits of a shot's
+    /// stamp, the other half left for the link.
+    /// </summary>
+    const int MOST_FRAME_LAG = SharedTurnWindow.LATE_ARRIVAL / 2;
+
+    /// <summary>
+    /// Whether a stall within this frame has left its time, which stamps what the frame sends, too far behind the shared clock
+    /// for a shot: the server would take one fired now for one written back and refuse it on every other copy, while this one
+    /// counted it. The shot waits for the next frame, whose time is the clock's.
+    /// </summary>
+    public bool IsFrameLeftBehind =>
+        HasSharedWindow && ClientManager.HasInstance && Time.Get().GetServerTime() - ServerFrameTime > MOST_FRAME_LAG;
+
+    /// <summary>
     /// A copy that fell behind still has time of its own when the window closes: its time runs out there, as on the other
     /// copies, and its player learns why the timer stopped early.
     /// </summary>
