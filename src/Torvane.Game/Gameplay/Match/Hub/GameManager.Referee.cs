@@ -13,21 +13,56 @@ public sealed partial class GameManager
     /// <summary>On the server, a client's semi-automatic shot or hit: played and passed on, or refused by both.</summary>
     void Referee(int senderId, Message message)
     {
-        string? refusal = IsOutOfTurn(senderId, message) ? "it is not theirs to send now"
-            : currentRoundContainer?.round == null || IsRoundSettled ? "its round is over"
-            : message switch
-            {
-                Message.OnShootSA shot => ShotRefusal(senderId, shot),
-                Message.OnBulletHit hit => HitRefusal(senderId, hit),
-                _ => null,
-            };
-        if (refusal != null)
+        if (message is Message.OnBulletHit hit && IsShotWaitingHere(senderId, hit.projectileID))
+        {
+            m_hitsBehindTheirShots.Add(hit);
+            ProcessMPMessage(senderId, hit);
+            return;
+        }
+        if (RefereeRefusal(senderId, message) is { } refusal)
         {
             Refuse(senderId, message, refusal);
             return;
         }
         Relay(senderId, message);
         ProcessMPMessage(senderId, message);
+    }
+
+    string? RefereeRefusal(int senderId, Message message) =>
+        IsOutOfTurn(senderId, message) ? "it is not theirs to send now"
+        : currentRoundContainer?.round == null || IsRoundSettled ? "its round is over"
+        : message switch
+        {
+            Message.OnShootSA shot => ShotRefusal(senderId, shot),
+            Message.OnBulletHit hit => HitRefusal(senderId, hit),
+            _ => null,
+        };
+
+    /// <summary>
+    /// On the server, hits whose shot it took but had yet to fly when they came: the shot waits for its turn or its field, as
+    /// on a server that begins the turn after a quick client has fired, and its hit waits behind it, to be judged once the
+    /// bullet flies. Judged on arrival, it would be refused for a bullet that is not there yet, and the shooter's copy alone
+    /// would count what it struck.
+    /// </summary>
+    readonly HashSet<Message> m_hitsBehindTheirShots = [];
+
+    bool IsShotWaitingHere(int senderId, int projectileID) => GetProjectileById(projectileID) == null
+        && m_heldForField.Concat(m_keptForSharedTurn).Any(waiting => waiting.SenderId == senderId
+            && waiting.Message is Message.OnShootSA { projectileID: var waitingID } && waitingID == projectileID);
+
+    /// <summary>A hit that waited behind its shot is judged as it comes due, and passed on when it stands.</summary>
+    /// <returns>Whether it was refused.</returns>
+    bool IsRefusedBehindItsShot(int senderId, Message message)
+    {
+        if (message is not Message.OnBulletHit || !m_hitsBehindTheirShots.Remove(message))
+            return false;
+        if (RefereeRefusal(senderId, message) is { } refusal)
+        {
+            Refuse(senderId, message, refusal);
+            return true;
+        }
+        Relay(senderId, message);
+        return false;
     }
 
     /// <returns>

@@ -127,6 +127,8 @@ public sealed partial class GameManager
             KeepForSharedTurn(senderId, message);
             return;
         }
+        if (IsRefusedBehindItsShot(senderId, message))
+            return;
         if (IsOutOfTurn(senderId, message))
         {
             Refuse(senderId, message, "it is not theirs to send now");

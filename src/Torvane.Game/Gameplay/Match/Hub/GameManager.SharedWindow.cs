@@ -79,6 +79,7 @@ public sealed partial class GameManager
         m_sharedWindow = null;
         m_startsAhead.Clear();
         m_heldForField.Clear();
+        m_hitsBehindTheirShots.Clear();
         m_firstClientsStartsHeard = 0;
     }
 
