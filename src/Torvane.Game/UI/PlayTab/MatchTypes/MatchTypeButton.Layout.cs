@@ -102,7 +102,8 @@ public sealed partial class MatchTypeButton
             // A smaller clock and closer padding leave the longest "ends in" its room at the least size of type.
             Kit.Pill(Kit.Icon("kit/clock", 40), Kit.Label(out m_timerText, TextStyle.Name.Sized(36))).Pad(18, 0).Gap(8).Hidden()
                 .As(out m_timerContainer),
-            Kit.Label(out m_commingSoonText, TextStyle.Tag.Sized(36).Colored(Palette.Muted).Wrapping).Tall(96).Hidden(),
+            // Three lines, for a lock that names both what is open already and what waits.
+            Kit.Label(out m_commingSoonText, TextStyle.Tag.Sized(36).Colored(Palette.Muted).Wrapping).Tall(144).Hidden(),
             Kit.Pill(Kit.Label(out m_notQualifiedText, TextStyle.Tag.Sized(34).Colored(Palette.Bad))).Hidden()
                 .As(out m_notQualifiedContainer)).Gap(Kit.TightGap).Align(Anchor.Top).Pad(new Insets(PAD, PAD, PAD, 36)).Fill(),
         Kit.Layer(
