@@ -35,7 +35,8 @@ static class BusyServicesJourney
 
     /// <summary>
     /// A launch while the services are down sits on the login scene, saying so and when it tries again, and goes on by
-    /// itself once they are back; so does the login after a logout while they are down.
+    /// itself once they are back; so does the login after a logout while they are down, once the player has read that the
+    /// logout took them out of the one account this computer keeps.
     /// </summary>
     [Journey("services-away")]
     static async Task LoginWaitsForTheServices(Player player)
@@ -56,6 +57,9 @@ static class BusyServicesJourney
         await player.Tap(Str.LOG_OUT);
         await player.Sees(Str.LOG_OUT_QUESTION);
         await player.Tap(Str.YES);
+        await player.Sees(Str.LOG_OUT_DONE, seconds: 60);
+        await player.Shot("logged-out");
+        await player.Tap(Str.COMMON_DIALOG_CONFIRM);
         await WaitsOnTheLoginScene(player, "away-after-logout");
         staff.Resume();
         await player.ReachesFirstScene();

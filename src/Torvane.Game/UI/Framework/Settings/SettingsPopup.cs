@@ -94,13 +94,15 @@ public sealed partial class SettingsPopup() : PopupBehaviour(Layers.Popup.MM_Set
 
     /// <summary>
     /// Says first what logging out does, since this computer keeps one account: logging in again brings the same progress.
+    /// The login that follows tells the player so before it takes them back in, or they would see the same home again with
+    /// no sign that anything happened.
     /// </summary>
     public void LogOutButton()
     {
         var question =
             Layers.CreatePopup<GenericMessageYesNoPopup>(Layers.Popup.GenericMessageYesNo, GenericMessageYesNoPopup.Path);
         question?.Init(Strings.Get(Str.LOG_OUT), Strings.Get(Str.LOG_OUT_QUESTION), topBarCloseButton: true);
-        question?.SetAcceptCallback(() => QYSdkMgr.getInstance().Logout());
+        question?.SetAcceptCallback(() => QYSdkMgr.getInstance().ReLoginGame(Strings.Get(Str.LOG_OUT_DONE)));
     }
 
     public void SaveSettings() => Save.Instance.KeepSettingsPage(
