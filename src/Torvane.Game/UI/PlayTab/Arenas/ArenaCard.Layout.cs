@@ -15,13 +15,16 @@ public sealed partial class ArenaCard
 
     /// <summary>The later arenas pay five figures, which need more room than the trophies beside them.</summary>
     const float PRIZE_SHARE = 1.4f;
-    /// <summary>Room for the pass's "free" of nine capitals, as "БЕСПЛАТНО", at the least size of type on a short
-    /// window.</summary>
-    const float PASS_WIDTH = 228;
+    /// <summary>Room for the pass's "free" of nine capitals, as "БЕСПЛАТНО", and for the pass's name under it, as
+    /// "プレミアムパス" of seven that do not break, at the least size of type on a short window.</summary>
+    const float PASS_WIDTH = 276;
     const float PRACTICE_WIDTH = 150;
     const float SIDE_ICON = 84;
     const float SIDE_PAD = 18;
     const float PASS_LETTERING = 48;
+
+    /// <summary>The pass's name under its "free", still legible on a card that the carousel draws smaller.</summary>
+    static readonly Lettering s_passName = TextStyle.Small.Sized(TextStyle.LeastSize + 2).Golden;
 
     [Wired] Widget m_availableContainer;
     [Wired] Widget m_foreshadowContainer;
@@ -209,16 +212,16 @@ public sealed partial class ArenaCard
     static Widget Side(Widget button) => button.Pad(new Insets(SIDE_PAD, 6, SIDE_PAD, 18)).AtLeast().Tall(BUTTON_HEIGHT);
 
     /// <summary>
-    /// The pass's own "free" sells free matches, not this one: a narrow purple tile under the pass's ribbon, beside the wide
-    /// play button, so that the two never read as one offer.
+    /// The pass's own "free" sells free matches, not this one: a narrow purple tile over the pass's name, beside the wide
+    /// play button, so that the two never read as one offer and the tile says that it leads to the pass.
     /// </summary>
     Widget PassButton(bool hallOfFame)
     {
         var style = ButtonStyle.Premium.Large;
-        var face = Kit.Column(
-                Kit.Icon(hallOfFame ? Icons.HallOfFameTrophy : FeatureIcons.BattlePass, SIDE_ICON),
-                Kit.Label(Str.FREE, style.Lettering.Sized(PASS_LETTERING)))
-            .Gap(0);
+        var word = Kit.Label(Str.FREE, style.Lettering.Sized(PASS_LETTERING));
+        var face = hallOfFame
+            ? Kit.Column(Kit.Icon(Icons.HallOfFameTrophy, SIDE_ICON), word).Gap(0)
+            : Kit.Column(word, Kit.Label(Str.BATTLE_PASS_BUY_PREMIUM, s_passName).Named("PassName")).Gap(0);
         return Side(
             ButtonCore.On(out m_battlepassButton, Kit.Button(style, hallOfFame ? HOFRewardsButton : BattlepassButton, face))
                 .Named("BattlePass")).Wide(PASS_WIDTH);
