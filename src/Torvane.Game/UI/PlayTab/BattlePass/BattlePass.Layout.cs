@@ -80,12 +80,13 @@ public sealed partial class BattlePass
 
     /// <summary>
     /// The tier that the player works on and the XP gathered in it, over both tabs. The XP icon leads the bar, so that XP
-    /// flying in from the challenges on the right sweeps over the bar and curls into it without leaving the screen.
+    /// flying in from the challenges on the right sweeps over the bar and curls into it without leaving the screen; the
+    /// tier's number ends the bar, as the level that the bar fills toward, not one already reached.
     /// </summary>
     Widget Progress() => Kit.Row(
-            PassLayout.TierDisc(out m_nextTierText),
             Kit.Icon(PassIcons.Xp, 96).Named("XpIcon").As(out m_xpIcon),
-            ProgressBar.Create(out m_progressSlider, Tone.Purple, Tone.Green, 60).Grow())
+            ProgressBar.Create(out m_progressSlider, Tone.Purple, Tone.Green, 60).Grow(),
+            PassLayout.TierDisc(out m_nextTierText))
         .Gap(Kit.TightGap).Named("Progress");
 
     /// <summary>

@@ -28,7 +28,8 @@ public static class PassLayout
             sparks.Play();
     }
 
-    /// <summary>The disc with the number of the tier that the player works on.</summary>
+    /// <summary>The disc with the number of the tier that the player works on, at the end of the bar that fills toward
+    /// it.</summary>
     public static Widget TierDisc(out Label number) =>
         Kit.Image(Tone.Gold.Sprite("disc")).Sized(112).Named("NextTier").Containing(
             Kit.Label(out number, TextStyle.Number.Sized(52).OutlinedFor(Tone.Gold)).At(Anchor.Center, 0, 2));

@@ -26,9 +26,9 @@ public sealed partial class TrophyPass
             Kit.Column(
                     Header(),
                     Kit.Row(
-                            PassLayout.TierDisc(out m_nextTierText),
                             ProgressBar.Create(out m_progressSlider, Tone.Gold, Tone.Green, 60).Grow(),
-                            Kit.Icon(Icons.Trophy, 96).Named("TrophyIcon").As(out m_xpIcon))
+                            Kit.Icon(Icons.Trophy, 96).Named("TrophyIcon").As(out m_xpIcon),
+                            PassLayout.TierDisc(out m_nextTierText))
                         .Gap(Kit.TightGap).Named("Progress"),
                     Kit.Scroll(
                             Kit.Column(
