@@ -30,6 +30,22 @@ static class PlayTabGallery
         profile.SetName(SampleNames.Player);
     }
 
+    /// <summary>A player with no trophies in the arena loses none by a defeat there, and the stakes say why.</summary>
+    [Gallery("launch-no-trophies")]
+    static async Task LaunchWithNoTrophies(Player player)
+    {
+        await player.StartInMenu();
+        var profile = Seasoned();
+        profile.SetBoostersUnlockedPopupDisplayed();
+        PastTheGuides(profile);
+        profile.AddTrophiesNoCheck(4, -profile.GetTrophies(4));
+        player.Expect(profile.GetTrophies(4), 0);
+        ArenaFindingOpponent.Open(4, exercise: false);
+        await player.Sees(Str.ARENA_LOSE_NOTHING_HELD);
+        await player.Shot("launch-no-trophies", after: 2.5f);
+        Layers.DestroyAllPopups();
+    }
+
     /// <summary>
     /// The modes and the events tab as a newcomer finds them, a few wins in: the timed events wait for their trophies, while
     /// the glass minigame is open from the start, and each card says which it is.

@@ -139,9 +139,11 @@ public sealed partial class ArenaFindingOpponent() : PopupBehaviour(Layers.Popup
         m_rightName.Say(Str.SEARCHING_OPPONENT);
         m_prizeTitleText.Say(Str.ARENA_PRIZE_TITLE);
         m_winLabel.Say(Str.ARENA_WIN);
-        m_loseLabel.Say(Str.ARENA_LOSE);
-
         var (win, lose) = mIsExerciseMode ? (0, 0) : TrophiesAtStake(Profile.GetTrophies(m_arenaId), Arena);
+
+        // The arena card names what a defeat costs here; a player who holds none of them yet loses nothing, and is told why.
+        bool isNothingHeld = !mIsExerciseMode && lose == 0 && Arena.lose_trophies > 0;
+        m_loseLabel.Say(isNothingHeld ? Str.ARENA_LOSE_NOTHING_HELD : Str.ARENA_LOSE);
         m_prizeText.Text = mIsExerciseMode ? "0" : Strings.Format(Str.BATTLE_PASS_CHALLENGE_PROGRESS, "0");
         m_winValue.Text = mIsExerciseMode ? "0" : StakeText(Str.BATTLE_PASS_CHALLENGE_PROGRESS, win);
         m_loseValue.Text = mIsExerciseMode ? "0" : StakeText(Str.BATTLE_PASS_CHALLENGE_RESET, lose);
