@@ -103,6 +103,25 @@ public sealed class ShopOfferTests : PopupTest
         }
     }
 
+    /// <summary>The first-purchase ribbon heads a tile only while a first purchase would still bring its bonus.</summary>
+    [Theory]
+    [InlineData(true, 0, true)]
+    [InlineData(true, 6, false)]
+    [InlineData(false, 0, false)]
+    public void TheFirstPurchaseRibbonStandsOnlyWhileTheBonusIsStillToBeHad(bool enabled, int paid, bool shown)
+    {
+        CorvaleManager.corvaleGameConfig.FPBonus.Enabled = enabled;
+        Quillary.QYSdkMgr.getInstance().roleInfo.payMoney = paid;
+        var tile = Tile(wide: true);
+
+        tile.SetRibbonType(ShopOffer.RibbonType.FPBonus, null);
+        Host.Step();
+
+        Assert.Equal(shown, ((Widget)tile.Node.FindDeep("Ribbon")!).IsShown);
+        tile.SetRibbonType(ShopOffer.RibbonType.Value2X, null);
+        Assert.True(((Widget)tile.Node.FindDeep("Ribbon")!).Active);
+    }
+
     ShopOffer Tile(bool wide)
     {
         if (wide)

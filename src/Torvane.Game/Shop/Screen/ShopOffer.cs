@@ -2,6 +2,7 @@ using Quillary;
 using Torvane.Economy;
 using Torvane.Online;
 using Torvane.UI;
+using Torvane.UI.MainMenu;
 
 namespace Torvane.Shop;
 
@@ -192,7 +193,10 @@ public abstract partial class ShopOffer : ShopElement
     /// <summary>Screens that sell an offer tile on its own, such as a restored order, set its kind themselves.</summary>
     public void SetElement(ElementType elementType) => SetElementType(elementType);
 
-    /// <summary>Shows the ribbon of a kind; <paramref name="value"/> is not read.</summary>
+    /// <summary>
+    /// Shows the ribbon of a kind; <paramref name="value"/> is not read. The first-purchase ribbon stands only while a first
+    /// purchase would still bring its bonus: once the player has paid, it would promise what the offer no longer gives.
+    /// </summary>
     public void SetRibbonType(RibbonType ribbonType, string? value)
     {
         if (m_ribbonContainer is null)
@@ -201,7 +205,7 @@ public abstract partial class ShopOffer : ShopElement
         {
             RibbonType.Value2X => Str.SHOP_VALUE2X,
             RibbonType.Value3X => Str.SHOP_VALUE3X,
-            RibbonType.FPBonus => Str.FIRST_PURCHASE_BONUS_TITLE,
+            RibbonType.FPBonus when FirstPurchaseBonusPopup.IsOffered() => Str.FIRST_PURCHASE_BONUS_TITLE,
             _ => null,
         };
         m_ribbonContainer.Active = text is not null;
