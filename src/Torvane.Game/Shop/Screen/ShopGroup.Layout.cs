@@ -41,18 +41,24 @@ public sealed partial class ShopGroup
     /// <summary>Room above an offer for the ribbon that hangs over its top.</summary>
     const float RIBBON_ROOM = 64;
 
+    /// <summary>
+    /// Room above a container's first offers: the ribbon that hangs over an offer's top stays clear of what stands above
+    /// the container, the section's own ribbon first, so that the two never read as one stacked ribbon.
+    /// </summary>
+    const float FIRST_ROW_ROOM = RIBBON_ROOM + 48;
+
     /// <summary>Big offers one above the other.</summary>
     static Widget BigOffersContainer() =>
-        Kit.Column().Gap(RIBBON_ROOM + Kit.Gap).Pad(new Insets(0, RIBBON_ROOM, 0, 0)).Named("BigOffers");
+        Kit.Column().Gap(RIBBON_ROOM + Kit.Gap).Pad(new Insets(0, FIRST_ROW_ROOM, 0, 0)).Named("BigOffers");
 
     /// <summary>Small offers side by side, as many as fit.</summary>
     static Widget SmallOffersContainer() =>
         Kit.Grid(0)
             .Set<GridLayout>(x => (x.Spacing, x.RowSpacing) = (20, RIBBON_ROOM + Kit.Gap))
-            .Pad(new Insets(0, RIBBON_ROOM, 0, 0))
+            .Pad(new Insets(0, FIRST_ROW_ROOM, 0, 0))
             .Named("SmallOffers");
 
     /// <summary>Small offers of one sort index, in a row that scrolls sideways when it is wider than the shop.</summary>
     static Widget SameIdxRow() =>
-        Kit.ScrollSideways(Kit.Row().Gap(40).Pad(new Insets(0, RIBBON_ROOM, 0, 0)).Named("Content")).Named("SameIdxOffers");
+        Kit.ScrollSideways(Kit.Row().Gap(40).Pad(new Insets(0, FIRST_ROW_ROOM, 0, 0)).Named("Content")).Named("SameIdxOffers");
 }

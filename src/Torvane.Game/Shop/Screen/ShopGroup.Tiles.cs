@@ -149,7 +149,7 @@ public sealed partial class ShopGroup
             content.Children.Count > 0 ? ((Widget)content.Children[0]).Width : 0);
         var layout = content.Require<Engine.RowLayout>();
         layout.Spacing = spacing;
-        content.Pad(new Insets(padding, RIBBON_ROOM, padding, 0));
+        content.Pad(new Insets(padding, FIRST_ROW_ROOM, padding, 0));
         row.MaxSize = row.MaxSize with { X = view };
         row.Require<ScrollView>().Interactable = scrolls;
     }
