@@ -2,7 +2,6 @@ using System.Reflection;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Newtonsoft.Json.Serialization;
-using Torvane.Utils;
 
 namespace Torvane.Online;
 
@@ -38,7 +37,7 @@ public static class RemoteJson
     public static JToken? Member(this JToken? parent, string key) =>
         (parent as JObject)?[key] is { Type: not JTokenType.Null } value ? value : null;
 
-    sealed class OverDefaultsResolver : ReflectedContracts
+    sealed class OverDefaultsResolver : DefaultContractResolver
     {
         protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization serialization)
         {

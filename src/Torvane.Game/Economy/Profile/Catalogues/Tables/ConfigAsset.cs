@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using Newtonsoft.Json;
-using Torvane.Utils;
 
 namespace Torvane.Economy;
 
@@ -23,7 +22,6 @@ public static class ConfigAsset
 
     static readonly JsonSerializerSettings s_settings = new()
     {
-        ContractResolver = new ReflectedContracts(),
         MissingMemberHandling = MissingMemberHandling.Error,
         ObjectCreationHandling = ObjectCreationHandling.Replace,
     };
