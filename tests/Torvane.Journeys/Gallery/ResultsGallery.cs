@@ -120,6 +120,10 @@ static class ResultsGallery
         Open<UAMinigameEndScreenPopup>(IM_EndScreen).Init(score: 8, EventSettlement.SettleMinigame(score: 8));
         await player.Shot("minigame", after: 3.5f);
         await ShowBanner(player, "minigame");
+        // One shot that broke nothing: no star, and no trophy either.
+        Launch(MatchType.UAMinigame);
+        Open<UAMinigameEndScreenPopup>(IM_EndScreen).Init(score: 0, EventSettlement.SettleMinigame(score: 0));
+        await player.Shot("minigame-none", after: 1.5f);
 
         Launch(MatchType.TLE_Survival);
         EventSettlement.SettleSurvival(stageFinished: false);

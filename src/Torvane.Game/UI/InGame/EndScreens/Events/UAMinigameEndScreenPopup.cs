@@ -57,7 +57,8 @@ public sealed class UAMinigameEndScreenPopup : EndScreen<UAMinigameEndScreenPopu
 
     [Template("UI/IGMenu/UAMinigameEndScreenPopup")]
     Widget Layout() => Frame(
-        ResultsLayout.Emblem(Icons.Trophy),
+        // The game's own emblem, as on its mode button: a trophy would call a result of no pane broken a win.
+        ResultsLayout.Emblem("icons/rounds/TieBreaker"),
         ResultsLayout.Title(Str.UA_MINIGAME_RESULTS),
         // The score's caption says what made it, so that a match that ends after one shot says why.
         StarScore.Create(out m_score, Str.UA_MINIGAME_PANES_ONE_BULLET),
