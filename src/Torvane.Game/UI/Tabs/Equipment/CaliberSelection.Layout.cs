@@ -23,9 +23,16 @@ public sealed partial class CaliberSelection
     /// </summary>
     static readonly Lettering s_tabText = TextStyle.TabText.Wrapping with { MinSize = 38, LineHeight = 0.9f };
 
+    /// <summary>
+    /// Room above the tabs for the half of a tab's badge that stands over its top edge, which the menu's top bar would
+    /// otherwise cover. The badge keeps still, as a hop or a shake would carry it out of that room.
+    /// </summary>
+    const float TAB_BADGE_ROOM = 24;
+
     Widget Tab()
     {
-        var tab = ButtonTab.Create(out var button).Set<Label>(label => label.Lettering = s_tabText);
+        var tab = ButtonTab.Create(out var button).Set<Label>(label => label.Lettering = s_tabText)
+            .Set<Notification>(badge => badge.AnimationType = NotificationAnimationType.None);
         m_buttonTabs.Add(button);
         return tab.Grow();
     }
@@ -76,7 +83,7 @@ public sealed partial class CaliberSelection
                 Kit.Stack(scroll.Fill(),
                     NextRepairNotification.Create(out m_nextRepairNotification).Dock(Anchor.Bottom)).Grow().Clipped(),
                 Footer())
-            .Gap(Kit.TightGap).Pad(new Insets(Kit.Margin - 15, Kit.TightGap, Kit.Margin - 15, Kit.Gap)).Fill()
+            .Gap(Kit.TightGap).Pad(new Insets(Kit.Margin - 15, TAB_BADGE_ROOM, Kit.Margin - 15, Kit.Gap)).Fill()
             .Named(nameof(CaliberSelection)).With(this)
             .Containing(
                 CaliberWeapons.Create(out m_caliberWeapons).Hidden(),
