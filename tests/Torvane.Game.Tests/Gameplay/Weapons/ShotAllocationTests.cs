@@ -1,3 +1,4 @@
+using System.Runtime;
 using Torvane.Managers.Gameplay;
 using static Torvane.Economy.Armory;
 
@@ -21,24 +22,53 @@ public sealed class ShotAllocationTests : MatchTest
     const long ShotBudget = 64_000;
 #endif
 
+    /// <summary>
+    /// Room for the shots' garbage and whatever other threads make meanwhile, so that no collection falls among them.
+    /// </summary>
+    const long RegionBytes = 64L << 20;
+
     [Fact]
     public void AShotInTheWaveStaysWithinItsAllocation()
     {
         Launch(4, CaliberType.SA_ShortRange);
         UntilPlayersTurn();
 
-        // The first shots compile the code, fill the pools and build what is kept for the rest of the match.
-        for (int shot = 0; shot < 3; shot++)
-            FireOnce();
-        long[] shots = [.. Enumerable.Range(0, 5).Select(_ =>
+        long[] shots = WithoutCollections(() =>
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            FireOnce();
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        })];
+            // The first shots compile the code, fill the pools and build what is kept for the rest of the match.
+            for (int shot = 0; shot < 3; shot++)
+                FireOnce();
+            return [.. Enumerable.Range(0, 5).Select(_ =>
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                FireOnce();
+                return GC.GetAllocatedBytesForCurrentThread() - before;
+            })];
+        });
 
         Assert.Equal(GameState.Turn, Match.state);
         Assert.True(shots.Order().ElementAt(shots.Length / 2) <= ShotBudget, $"Bytes a shot: {string.Join(", ", shots)}.");
+    }
+
+    /// <summary>
+    /// Runs the shots where no collection may fall. After one, the runtime makes again what it keeps for each type that
+    /// <c>new T()</c> builds and for each enum that is named, some hundreds of bytes each, and the shot that follows pays for
+    /// them all, 5-12 kB. How often one falls among the shots depends on what the other threads allocate meanwhile: beside
+    /// other work, the same shots measured a median of 65,280 bytes where alone they measured 59,344.
+    /// </summary>
+    static long[] WithoutCollections(Func<long[]> measure)
+    {
+        Assert.True(GC.TryStartNoGCRegion(RegionBytes), "A region without collections could not begin.");
+        try
+        {
+            return measure();
+        }
+        finally
+        {
+            // An induced collection ends the region before its time.
+            if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+                GC.EndNoGCRegion();
+        }
     }
 
     void FireOnce()
