@@ -25,8 +25,11 @@ public static class Icons
     /// <summary>By the name of the weapon class.</summary>
     public static readonly SpriteAtlas Classes = new("icons/classes");
 
-    /// <summary>By the name of the attribute type.</summary>
+    /// <summary>By the name of the attribute type, and <see cref="AnyPart"/>.</summary>
     public static readonly SpriteAtlas Parts = new("icons/parts");
+
+    /// <summary>In <see cref="Parts"/>: a part whose attribute is drawn only when it is paid.</summary>
+    public const string AnyPart = "Any";
 
     public static readonly SpriteAtlas Boosters = new("icons/boosters");
     public static readonly SpriteAtlas Perks = new("icons/perks");

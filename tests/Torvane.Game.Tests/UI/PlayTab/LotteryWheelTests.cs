@@ -1,5 +1,6 @@
 using Quillary;
 using Torvane.Economy;
+using Torvane.Shop;
 using Torvane.UI;
 using Torvane.UI.PlayTab;
 using static Torvane.Economy.PlayerProfile;
@@ -12,6 +13,18 @@ public sealed class LotteryWheelTests : PopupTest
     static PlayerProfile Profile => PlayerProfile.Instance;
 
     static string Document(string name) => Assets.ReadText($"services/config/lotteryWheel{name}Reward.json") ?? "";
+
+    /// <summary>The normal wheel of the served documents, with its milestone track, on the canvas.</summary>
+    LotteryWheel NormalWheel()
+    {
+        QYGameServerConfig.GetInstance().LotteryWheelRewardInfo = Document("Normal");
+        QYGameServerConfig.GetInstance().LotteryWheelMilestonesRewardInfo = Document("Milestones");
+        var track = Milestone.Create(out var milestones);
+        LotteryWheel.Create(out var wheel, milestones).Spawn(Root);
+        track.Spawn(Root);
+        Host.Step();
+        return wheel;
+    }
 
     [Theory]
     [InlineData(0, 0f)]
@@ -57,15 +70,37 @@ public sealed class LotteryWheelTests : PopupTest
         Assert.Equal(2, rewards.Count);
     }
 
+    /// <summary>
+    /// A parts slice pays a part whose attribute is drawn only then: it shows a gear, as the won part's card does, where a
+    /// weapon card told of a rifle's blueprints.
+    /// </summary>
+    [Fact]
+    public void APartsSliceShowsAGearAndPaysAPartOfItsRarity()
+    {
+        var wheel = NormalWheel();
+        Host.Step();
+
+        var parts = wheel.Slots.Where(slot => slot!.RewardType == LotteryWheel.RewardType.Part).ToList();
+        Assert.NotEmpty(parts);
+        var gear = Icons.Parts.Get(Icons.AnyPart);
+        Assert.NotNull(gear);
+        foreach (var slot in parts)
+        {
+            Assert.Same(gear, slot!.GetImage());
+            var paid = LotteryWheelManager.Instance.GetPendingRewards(
+                new WheelReward(LotteryWheelManager.RewardType.Part, slot.RewardId, 2, 1));
+            var (attribute, rarity, count) = ShopInterface.UncompressPartIntData(paid.Single().intKey);
+            Assert.Equal(((Armory.RarityType)slot.RewardId, 2), (rarity, count));
+            Assert.Contains(attribute, Profile.GetUnlockedAttributes());
+        }
+        Assert.All(wheel.Slots.Where(slot => slot!.RewardType == LotteryWheel.RewardType.Weapon && slot.RewardStringId is null),
+            slot => Assert.Same(Sprites.Get(Icons.Blueprint), slot!.GetImage()));
+    }
+
     [Fact]
     public void ASpinBooksItsPrizeAsItStartsAndOnlyOnce()
     {
-        QYGameServerConfig.GetInstance().LotteryWheelRewardInfo = Document("Normal");
-        QYGameServerConfig.GetInstance().LotteryWheelMilestonesRewardInfo = Document("Milestones");
-        var track = Milestone.Create(out var milestones);
-        LotteryWheel.Create(out var wheel, milestones).Spawn(Root);
-        track.Spawn(Root);
-        Host.Step();
+        var wheel = NormalWheel();
         bool ended = false;
 
         wheel.StartSpinning(() => ended = true, skipAnimation: false, isHighLottery: false);

@@ -21,7 +21,8 @@ public static class WheelRewardIcons
         RewardType.Booster =>
             Icons.Boosters.Find(Boosters.Instance.GetBoosterDescription((Boosters.BoosterType)id)?.m_icon ?? ""),
         RewardType.WildCard => Sprites.Get(Icons.WildCard),
-        RewardType.Part or RewardType.Weapon => Sprites.Get(Icons.Blueprint),
+        RewardType.Part => Icons.Parts.Get(Icons.AnyPart),
+        RewardType.Weapon => Sprites.Get(Icons.Blueprint),
         _ => null,
     };
 
