@@ -53,6 +53,9 @@ static class BattlePassGallery
         await player.Shot("battle-pass-xp-landing", after: 0.4f);
         await player.Tap("RewardsTab");
 
+        // The rewards open on the first one still to claim; the unlock stands further down, at the tier being climbed.
+        var unlock = (Widget)screen.Node.FindDeep("UnlockTierButton")!;
+        await player.ScrollTo(() => unlock, () => unlock.GetInParents<ScrollView>()!.Widget.ScreenRect);
         await player.Tap("UnlockTierButton");
         await player.Shot(nameof(BattlePassUnlockTierConfirmPopup), after: 1f);
         DestroyPopup(Popup.MM_BattlePassUnlockTier);

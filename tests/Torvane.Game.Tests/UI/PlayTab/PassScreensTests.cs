@@ -243,11 +243,45 @@ public sealed class PassScreensTests : ProgressionTest
         Assert.True(Seen(screen, screen.CurrentTier));
     }
 
-    /// <summary>Whether a tier's row lies whole within the list's window.</summary>
-    static bool Seen(TrophyPass screen, int tier)
+    /// <summary>
+    /// The rewards tab counts every reached tier that holds an unclaimed reward, so the list opens on the first of them: a
+    /// newcomer's first tier, open from the start, would otherwise wait above the tier being climbed. Once it is claimed,
+    /// the list opens on the tier being climbed.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(85)]
+    [InlineData(330)]
+    public void TheBattlePassOpensOnTheRewardThatItsTabCounts(int xp)
     {
-        var row = screen.TierRows[tier].Widget;
-        var view = screen.TierRows[tier].Node.GetInParents<ScrollView>()!.Widget.ScreenRect;
+        Profile.UpdateBattlePassXP(xp);
+        int waiting = Season.GetFirstUnclaimedTier();
+        Assert.Equal(0, waiting);
+        var screen = ShowBattlePass();
+        Assert.True(screen.CurrentTier > 0);
+        Assert.True(Seen(screen, waiting), "the first reward that the tab counts is in sight");
+
+        for (int tier = 0; tier < screen.CurrentTier; tier++)
+            Profile.ClaimBattlePassReward(tier, isPremium: false);
+        screen.Widget.Active = false;
+        Host.Step();
+        screen.Widget.Active = true;
+        Host.Step(3);
+        Assert.Equal(0, Season.GetUnclaimedRewardsCount());
+        Assert.Equal(-1, Season.GetFirstUnclaimedTier());
+        Assert.True(Seen(screen, screen.CurrentTier), "with nothing to claim, the pass shows the tier being climbed");
+    }
+
+    static bool Seen(BattlePass screen, int tier) =>
+        Seen(screen.Node.GetAllInChildren<BattlePassRewardTierUI>().First(row => row.GetTierIndex() == tier));
+
+    /// <summary>Whether a tier's row lies whole within the list's window.</summary>
+    static bool Seen(TrophyPass screen, int tier) => Seen(screen.TierRows[tier]);
+
+    static bool Seen(BattlePassRewardTierUI tierRow)
+    {
+        var row = tierRow.Widget;
+        var view = tierRow.Node.GetInParents<ScrollView>()!.Widget.ScreenRect;
         var rect = row.ScreenRect;
         return rect.Y >= view.Y - 1 && rect.Y + rect.Height <= view.Y + view.Height + 1;
     }

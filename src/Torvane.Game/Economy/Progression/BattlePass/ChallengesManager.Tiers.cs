@@ -97,18 +97,14 @@ public sealed partial class ChallengesManager
     }
 
     /// <summary>How many reached tiers still hold something that the player may claim.</summary>
-    public int GetUnclaimedRewardsCount()
-    {
-        int count = 0;
-        foreach (BattlePassTier tier in Tiers)
-        {
-            bool waiting = !IsClaimed(tier, premium: false)
-                || (Profile.IsBattlePassPremiumUnlocked() && !IsClaimed(tier, premium: true));
-            if (waiting && tier.m_totalRequiredXp <= Profile.GetBattlePassXP())
-                count++;
-        }
-        return count;
-    }
+    public int GetUnclaimedRewardsCount() => Tiers.Count(HoldsClaimableReward);
+
+    /// <summary>The first reached tier that still holds something that the player may claim, or -1.</summary>
+    public int GetFirstUnclaimedTier() => Tiers.FindIndex(HoldsClaimableReward);
+
+    bool HoldsClaimableReward(BattlePassTier tier) =>
+        tier.m_totalRequiredXp <= Profile.GetBattlePassXP()
+        && (!IsClaimed(tier, premium: false) || (Profile.IsBattlePassPremiumUnlocked() && !IsClaimed(tier, premium: true)));
 
     public void RefreshBattlePassTiers() => Tiers.ForEach(MirrorProfile);
 

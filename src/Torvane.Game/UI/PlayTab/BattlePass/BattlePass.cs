@@ -160,6 +160,16 @@ public sealed partial class BattlePass : WidgetBehaviour
         SelectTab((TabType)idx, true);
     }
 
+    /// <summary>
+    /// The tier that the rewards open at: the current one, or an earlier one whose reward still waits to be claimed, so that
+    /// the tab's count of waiting rewards always has one of them in view.
+    /// </summary>
+    int FirstTierShown()
+    {
+        int waiting = ChallengesManager.HasInstance ? Pass.GetFirstUnclaimedTier() : -1;
+        return waiting >= 0 && waiting < m_bpCurrentTier ? waiting : m_bpCurrentTier;
+    }
+
     void SelectTab(TabType idx, bool scrollTo)
     {
         m_tabIdx = idx;
@@ -176,7 +186,7 @@ public sealed partial class BattlePass : WidgetBehaviour
         else
         {
             CalculateTier();
-            GoToBattlePassTier(m_bpCurrentTier, false);
+            GoToBattlePassTier(FirstTierShown(), false);
         }
         // The strip stands where it would had the player scrolled there from the top.
         float offset = challenges ? m_challengesScrollView.Offset : m_rewardsScrollView.Offset;
