@@ -42,6 +42,16 @@ public static partial class Kit
             onBack is null ? null : BackButton(onBack).At(Anchor.Left, Gap, 4),
             corner?.At(Anchor.Right, -Gap, 4));
 
+    /// <summary>
+    /// A title bar that also holds a row under its title, such as a screen's tabs: the list below then scrolls away under an
+    /// opaque bar, where it would show between the tabs and the list's edge.
+    /// </summary>
+    /// <param name="rowHeight">The row's, fixed, as the row may be filled only later.</param>
+    public static Widget TitleBar(Caption title, Widget row, float rowHeight) =>
+        Image("kit/strip").Named("TitleBar").Tall(TitleBarHeight + rowHeight + 2 * Gap).Solid().Containing(
+            Label(title, TextStyle.PageTitle).Fill(new Insets(TitleBarHeight, 0, TitleBarHeight, rowHeight + 2 * Gap + 12)),
+            row.Fill(new Insets(Margin, TitleBarHeight + Gap - 12, Margin, Gap + 12)));
+
     /// <summary>The height of a title bar that has a line or two under its title.</summary>
     public const float SubtitledBarHeight = 236;
 
