@@ -94,6 +94,7 @@ public partial class PlayerProfile
     void StartFlags()
     {
         m_boltActionTutorialDone = m_semiAutoTutorialDone = m_windTutorialDone = m_blackjackTutorialDone = false;
+        m_firstDuelEndOwed = false;
         m_tournamentTutorialPlayed = m_gachaUpgradesTutorialDone = m_equipWeaponTutorialDone = false;
         m_customizationsUnlockedPopupDisplayed = m_piggyBankUnlockedDisplayed = m_hasReviewed = false;
         m_showShop = true;

@@ -9,6 +9,9 @@ public partial class PlayerProfile
     const int LeagueLeaderboardSize = 50;
 
     bool m_boltActionTutorialDone;
+
+    /// <summary>The coach's duel was won and its "training complete" popup has not been seen yet.</summary>
+    bool m_firstDuelEndOwed;
     bool m_semiAutoTutorialDone;
     bool m_windTutorialDone;
     bool m_gachaUpgradesTutorialDone;
@@ -36,6 +39,9 @@ public partial class PlayerProfile
     public bool IsBoltActionTutorialDone() => m_boltActionTutorialDone;
     public void SetBoltActionTutorialDone(bool done) => Change(ref m_boltActionTutorialDone, done);
 
+    public bool IsFirstDuelEndOwed() => m_firstDuelEndOwed;
+    public void SetFirstDuelEndOwed(bool owed) => Change(ref m_firstDuelEndOwed, owed);
+
     public bool IsSemiAutoTutorialDone() => m_semiAutoTutorialDone;
     public void SetSemiAutoTutorialDone(bool done) => Change(ref m_semiAutoTutorialDone, done);
 
@@ -61,6 +67,9 @@ public partial class PlayerProfile
             _ => null,
         };
         setDone?.Invoke(true);
+        // The first duel's closing popup marks it done as the player leaves it: it is owed no longer.
+        if (type == TutorialType.BoltAction)
+            SetFirstDuelEndOwed(false);
         if (type == TutorialType.Blackjack)
         {
             Save.Instance.SetTournamentsUnlock(true);

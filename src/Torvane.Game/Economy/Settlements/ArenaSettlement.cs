@@ -66,8 +66,10 @@ public sealed class ArenaSettlement(IReadOnlyList<RoundScore> rounds, MatchFeats
         var chests = new List<MatchChest?>();
         if (isWin)
         {
-            // Whatever saves the prizes first must save this with them, or the next start would pay them again.
+            // Whatever saves the prizes first must save this with them, or the next start would pay them again. The popup
+            // that tells the player so is owed from here until it is seen, so a quit before it shows it on the next start.
             Profile.SetBoltActionTutorialDone(true);
+            Profile.SetFirstDuelEndOwed(true);
             Profile.AddTrophies(0, trophiesOnWin);
             CountWin(0, wasBookedAsLoss: Loadout.isValid);
             for (int i = 0; i < FIRST_DUEL_CHESTS; i++)

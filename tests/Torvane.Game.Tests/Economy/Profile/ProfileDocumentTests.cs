@@ -27,7 +27,7 @@ public sealed class ProfileDocumentTests : ProfileTest
     public void EveryMemberSurvivesARoundTripInOrder()
     {
         var document = LateGame();
-        Assert.Equal(283, document.Count);
+        Assert.Equal(284, document.Count);
         Assert.True(Load(document));
         Assert.Equal(document.ToString(), Written().ToString());
         Assert.True(Ascii.IsValid(Profile.Serialize()));

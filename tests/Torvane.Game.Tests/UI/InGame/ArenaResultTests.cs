@@ -72,6 +72,22 @@ public sealed class ArenaResultTests : ProfileTest
         Assert.True(TutorialManager.IsTutorialDone(TutorialType.BoltAction));
     }
 
+    /// <summary>A game killed on the coach's end screen has saved the prizes, but the player has not yet been told.</summary>
+    [Fact]
+    public void TheFirstDuelsClosingPopupIsOwedThroughARestartAndOnlyUntilSeen()
+    {
+        ArenaSettlement.SettleFirstDuel(isWin: true, trophiesOnWin: 3);
+        var killed = Written();
+
+        Assert.True(Load(killed));
+        Assert.True(Profile.IsFirstDuelEndOwed());
+        Strings.Init();
+        Templates.Get<TutorialEndPopup>("UI/IGMenu/TutorialEndPopup").Instantiate(Canvas.Create().Spawn()).ButtonPress();
+        Assert.False(Profile.IsFirstDuelEndOwed());
+        Assert.True(Load(Written()));
+        Assert.False(Profile.IsFirstDuelEndOwed());
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -322,5 +322,6 @@ public partial class PlayerProfile
         Records("noviceTaskTopics", AfterMigration, p => ref p.m_NoviceTaskTopics, topic => topic.id),
         Field("getReward_3700", AfterMigration, p => ref p.m_getReward_3700),
         Field("isGetFreeLotteryWheelReward", AfterMigration, p => ref p.m_IsGetFreeLotteryWheelReward),
+        Field("first_duel_end_owed", AfterMigration, p => ref p.m_firstDuelEndOwed),
     ];
 }

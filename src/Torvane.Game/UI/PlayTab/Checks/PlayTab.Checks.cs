@@ -72,6 +72,7 @@ public sealed partial class PlayTab
         Profile.StartOffersWeek();
         if (m_doCheckAfterEnabling)
         {
+            CheckFirstDuelEnd();
             CheckDailyLogin();
             CheckSetName();
             CheckCustomizationsUnlock();

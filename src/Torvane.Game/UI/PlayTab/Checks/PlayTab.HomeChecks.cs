@@ -1,6 +1,7 @@
 using Quillary;
 using Torvane.Economy;
 using Torvane.Online;
+using Torvane.UI.InGame;
 using Torvane.UI.MainMenu;
 using Torvane.UI.MainMenu.TUI;
 
@@ -20,6 +21,14 @@ public sealed partial class PlayTab
         }
         // After the last of the cycle's claims a new day is claimed silently, so that the day still counts.
         DailyLogin.Instance.Claim();
+    }
+
+    /// <summary>The coach's duel was won, but the game stopped before its closing popup was seen.</summary>
+    static void CheckFirstDuelEnd()
+    {
+        if (!Free || Menu is null || !Home || !Profile.IsFirstDuelEndOwed())
+            return;
+        Layers.Open<TutorialEndPopup>(Layers.Popup.IM_TutorialEnd);
     }
 
     void CheckSetName()

@@ -2,7 +2,10 @@ using Torvane.Economy;
 
 namespace Torvane.UI.InGame;
 
-/// <summary>Closes the first duel: the player gets a rifle of their own, and the tutorial is stored as done.</summary>
+/// <summary>
+/// Closes the first duel: the player gets a rifle of their own, and the tutorial is stored as done. Left unseen, it opens on
+/// the next start's home screen.
+/// </summary>
 public sealed class TutorialEndPopup() : PopupBehaviour(Layers.Popup.IM_TutorialEnd)
 {
     [Wired] RifleShowcase m_rifle;
