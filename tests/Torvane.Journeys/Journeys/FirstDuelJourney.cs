@@ -13,6 +13,51 @@ static class FirstDuelJourney
     [Journey("first-duel")]
     static Story Play() => new Story(LearnAndWin).Restart(ComeBack);
 
+    /// <summary>
+    /// The game dies while the coach's closing popup is up: the prizes are kept, and the popup that hands over the rifle is
+    /// owed to the next start's home, once.
+    /// </summary>
+    [Journey("first-duel-killed")]
+    static Story KilledOnTheGraduation() =>
+        new Story(WinAndDieOnTheGraduation).Restart(GraduateAtHome).Restart(ComeBackGraduated);
+
+    static async Task WinAndDieOnTheGraduation(Player player)
+    {
+        await player.Start();
+        await UpToTheGraduation(player, win: true);
+        await player.Shot("graduation-before-the-kill", after: 1f);
+        player.Crash();
+    }
+
+    static async Task GraduateAtHome(Player player)
+    {
+        await player.Start();
+        await player.Reaches(SceneNames.MainMenu);
+        ExpectThePrizes(player);
+        await player.Sees(Str.TUTORIAL_BA_END_TITLE);
+        await player.Shot("graduation-on-home", after: 2f);
+        await player.Tap(Str.HUD_CONGRATS_TEXT_AWESOME);
+        await player.SeesNo(Str.TUTORIAL_BA_END_TITLE);
+        // The name comes next, as it does after a graduation on the end screen, and the chest's lesson waits for it.
+        await player.Sees(Target.Of<UI.PlayerNamePopup>());
+        player.Expect(!player.CanSee(Target.Of<UI.GuideMask>()), "the chest's lesson to wait for the name");
+        await player.Shot("name-after-the-graduation", after: 1f);
+        await player.Tap(Str.OK);
+        await player.SeesNo(Target.Of<UI.PlayerNamePopup>());
+        await player.Until(() => !Online.OnlineManager.Instance.ProfileManager.HasUnsavedChanges, seconds: 30f,
+            "the graduation to be stored");
+    }
+
+    static async Task ComeBackGraduated(Player player)
+    {
+        await player.Start();
+        await player.Reaches(SceneNames.MainMenu);
+        ExpectThePrizes(player);
+        await player.Wait(3f);
+        player.Expect(!player.CanSee(Str.TUTORIAL_BA_END_TITLE), "the graduation to be shown no more once seen");
+        await player.Shot("home-again", after: 0.5f);
+    }
+
     static async Task LearnAndWin(Player player)
     {
         await player.Start();
@@ -52,6 +97,15 @@ static class FirstDuelJourney
 
     /// <summary>From the poster through the lessons to the duel with the coach, won or lost, and on to the menu.</summary>
     internal static async Task Learn(Player player, bool win)
+    {
+        await UpToTheGraduation(player, win);
+        await player.Shot("graduation", after: 2f);
+        await player.Tap(Str.HUD_CONGRATS_TEXT_AWESOME);
+        await player.Reaches(SceneNames.MainMenu);
+    }
+
+    /// <summary>From the poster to the coach's closing popup.</summary>
+    static async Task UpToTheGraduation(Player player, bool win)
     {
         var marksman = new Marksman(player);
         await player.Sees(Str.TAP_TO_CONTINUE);
@@ -93,9 +147,6 @@ static class FirstDuelJourney
         if (win)
             await player.Tap(Str.CONTINUE);
         await player.Sees(Str.TUTORIAL_BA_END_TITLE);
-        await player.Shot("graduation", after: 2f);
-        await player.Tap(Str.HUD_CONGRATS_TEXT_AWESOME);
-        await player.Reaches(SceneNames.MainMenu);
     }
 
     static async Task Lesson(Player player, Marksman marksman, string name, Vector3 offset)

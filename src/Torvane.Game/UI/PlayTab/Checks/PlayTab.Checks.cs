@@ -70,9 +70,8 @@ public sealed partial class PlayTab
         CheckChestsFullSlots();
         CheckIsPostponeSevenDay();
         Profile.StartOffersWeek();
-        if (m_doCheckAfterEnabling)
+        if (m_doCheckAfterEnabling && !CheckFirstDuelEnd())
         {
-            CheckFirstDuelEnd();
             CheckDailyLogin();
             CheckSetName();
             CheckCustomizationsUnlock();

@@ -23,12 +23,17 @@ public sealed partial class PlayTab
         DailyLogin.Instance.Claim();
     }
 
-    /// <summary>The coach's duel was won, but the game stopped before its closing popup was seen.</summary>
-    static void CheckFirstDuelEnd()
+    /// <summary>
+    /// The coach's duel was won, but the game stopped before its closing popup was seen. It comes first, as it would have on
+    /// the end screen, and the once-per-enabling checks wait for it, so that the name comes next: answers whether it is owed.
+    /// </summary>
+    static bool CheckFirstDuelEnd()
     {
-        if (!Free || Menu is null || !Home || !Profile.IsFirstDuelEndOwed())
-            return;
-        Layers.Open<TutorialEndPopup>(Layers.Popup.IM_TutorialEnd);
+        if (Menu is null || !Home || !Profile.IsFirstDuelEndOwed())
+            return false;
+        if (Free)
+            Layers.Open<TutorialEndPopup>(Layers.Popup.IM_TutorialEnd);
+        return true;
     }
 
     void CheckSetName()
