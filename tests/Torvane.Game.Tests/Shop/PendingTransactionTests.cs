@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Quillary;
@@ -46,6 +47,28 @@ public sealed class PendingTransactionTests : PartnerTest
         Assert.False(Profile.HasOnlineTransactions());
         Assert.Equal((6, 6), (Sdk.roleInfo.payMoney, Sdk.roleInfo.lastPayMoney));
         Assert.True(Profile.GetThreeTimesTokensBuyId(PackId));
+    }
+
+    /// <summary>The SDK lets go of a purchase once it has answered it, and so of the screen it was bought from.</summary>
+    [Fact]
+    public void APurchaseOnceAnsweredIsLetGoOf()
+    {
+        var popup = AnsweredPurchase();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(popup.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    WeakReference AnsweredPurchase()
+    {
+        var popup = Buy(TokenPack(600), 50);
+        Host.Run(0.5f);
+        Sdk.payCb(Reply(code: 1));
+        Host.Run(2.5f);
+        Assert.False(popup.Node.IsAlive());
+        return new WeakReference(popup);
     }
 
     [Fact]

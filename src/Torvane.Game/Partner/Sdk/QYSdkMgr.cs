@@ -131,13 +131,19 @@ public sealed partial class QYSdkMgr : QuillarySDKListener
             QYCustomUIManager.Show<UpdateVersionPopup>(Popup)?.Init(state, content, exitCb);
     }
 
+    /// <summary>
+    /// A payment's one answer. Its callers are let go of before they hear it: they belong to the purchase's popup, which
+    /// would otherwise hold the whole screen that it was bought from until the next payment.
+    /// </summary>
     public override void payCb(string message)
     {
         var reply = Read(nameof(payCb), message);
-        if (reply.Code == QYReply.PaymentUnsettled && m_payUnsettledCallback is { } unsettled)
+        var (result, unsettled) = (payResultCallback, m_payUnsettledCallback);
+        (payResultCallback, m_payUnsettledCallback) = (null, null);
+        if (reply.Code == QYReply.PaymentUnsettled && unsettled is not null)
             unsettled();
         else
-            payResultCallback?.Invoke(reply.IsSuccess);
+            result?.Invoke(reply.IsSuccess);
     }
 
     public override void exitCb(string message)

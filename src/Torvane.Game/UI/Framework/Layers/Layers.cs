@@ -133,15 +133,21 @@ public sealed partial class Layers : Behaviour
     public static async Task<T?> CreatePopupExAsync<T>(Popup popup, string resPath) where T : class =>
         (await CreatePopupExAsync(popup, resPath))?.Require<T>();
 
+    /// <summary>
+    /// Closes the popup in the slot. One that has gone already, with the scene that showed it, leaves its slot too: the
+    /// register would otherwise hold that scene's whole tree for as long as no other popup takes the slot.
+    /// </summary>
     /// <returns>Whether it was open.</returns>
     public static bool DestroyPopup(Popup popup)
     {
-        if (GetPopup(popup) is not { } root)
+        if (s_popups[(int)popup] is not { } root)
             return false;
 
-        root.Destroy();
         s_popups[(int)popup] = null;
         s_activePopupsCount -= CountOf(popup);
+        if (!root.IsAlive())
+            return false;
+        root.Destroy();
         return true;
     }
 
