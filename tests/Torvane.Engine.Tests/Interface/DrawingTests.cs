@@ -99,6 +99,41 @@ public class DrawingTests : InterfaceTest
         static WeakReference<Texture> Held(Sprite sprite) => new(Painted(sprite)!);
     }
 
+    /// <summary>
+    /// Between scenes, pages that have run over into another are started over: a picture still shown is read back onto a new
+    /// page, and the old pages go with the triangles that drew them.
+    /// </summary>
+    [Fact]
+    public void PagesThatRanOverAreStartedOverBetweenScenes()
+    {
+        SpritePages.Reset();
+        var sprite = Sprite.FromSvg("shown over scenes", """<svg width="200" height="200"/>""");
+        Show(new Widget().Sized(200).At(Anchor.BottomLeft).With(new Image { Sprite = sprite }));
+        Host.Step();
+        var first = PageOf(sprite);
+        for (int filler = 0; SpritePages.Pages < 2; filler++)
+            Sprite.FromSvg($"filler {filler}", """<svg width="200" height="200"/>""").Region(1);
+
+        Sprites.ForgetLargePaintings();
+        Host.Step();
+        var drawn = SharedPageDrawn();
+        Assert.Equal(1, SpritePages.Pages);
+        Assert.Same(drawn, sprite.Region(1).Texture);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(first.TryGetTarget(out _), "The first page is still held.");
+
+        Sprites.ForgetLargePaintings();
+        Host.Step();
+        Assert.Same(drawn, SharedPageDrawn());
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference<Texture> PageOf(Sprite sprite) => new(sprite.Region(1).Texture);
+
+        static Texture? SharedPageDrawn() => DrawList.Overlay.Batches.ToArray().Select(batch => batch.Picture)
+            .Where(picture => picture?.Name == "Sprites").Distinct().Single();
+    }
+
     static Texture? Painted(Sprite sprite) =>
         DrawList.Overlay.Batches.ToArray().Select(batch => batch.Picture).FirstOrDefault(picture => picture?.Name == sprite.Path);
 

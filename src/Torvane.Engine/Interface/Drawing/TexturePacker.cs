@@ -19,6 +19,9 @@ sealed class TexturePacker(string name, TextureFormat format = TextureFormat.Rgb
     /// <summary>The page being filled.</summary>
     public Texture? Page { get; private set; }
 
+    /// <summary>The pages started so far, the one being filled among them.</summary>
+    public int PagesStarted { get; private set; }
+
     public int PageWidth => pageWidth;
 
     public int PageHeight => pageHeight;
@@ -37,6 +40,7 @@ sealed class TexturePacker(string name, TextureFormat format = TextureFormat.Rgb
         if (Page is null || Lowest(width, height) is not { } place)
         {
             Page = new Texture(pageWidth, pageHeight, name, format, keepsPixels: false);
+            PagesStarted++;
             m_skyline.Clear();
             m_skyline.Add((0, pageWidth, 0));
             place = Lowest(width, height)!.Value;

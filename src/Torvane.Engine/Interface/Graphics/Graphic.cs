@@ -47,6 +47,9 @@ public abstract class Graphic : WidgetBehaviour
             (m_mesh, m_isStale) = (null, true);
     }
 
+    /// <summary>Builds the triangles anew when next drawn, and holds none of the pictures that they drew meanwhile.</summary>
+    internal void LetGoOfTriangles() => (m_mesh, m_isStale) = (null, true);
+
     /// <summary>Sets a field that the triangles depend on.</summary>
     /// <returns>Whether it changed.</returns>
     protected bool Restyle<T>(ref T field, T value)

@@ -70,7 +70,21 @@ static class SpritePages
     public static bool HasItsOwnTexture(int width, int height) =>
         width * height > LargestShared || width > PageWidth / 2 || height > PageHeight / 2;
 
-    public static void Reset() => s_packer = NewPacker();
+    /// <summary>
+    /// Counts the times that the pages were started over. A picture stored in an earlier round is on a page that no longer
+    /// takes pictures, and that goes once nothing shows it.
+    /// </summary>
+    public static int Round { get; private set; }
+
+    /// <summary>Pages started in this round, the one being filled among them.</summary>
+    public static int Pages => s_packer.PagesStarted;
+
+    /// <summary>Starts a new round on a new page, leaving the earlier pages to those that still show their pictures.</summary>
+    public static void Reset()
+    {
+        s_packer = NewPacker();
+        Round++;
+    }
 
     static TexturePacker NewPacker() => new("Sprites", pageWidth: PageWidth, pageHeight: PageHeight);
 }

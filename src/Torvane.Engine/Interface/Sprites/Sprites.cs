@@ -57,8 +57,20 @@ public static class Sprites
     /// Lets go of the large paintings, which have textures of their own, so that those that no widget shows any more are
     /// freed, some megabytes each: between two scenes, what the next one shows is painted again.
     /// </summary>
+    /// <remarks>
+    /// Once the shared pages have run over into another, they are started over too: what the closed scenes showed, and
+    /// what a screen left behind as it grew, would otherwise keep every page that was ever filled. The widgets that are
+    /// left, such as the loading screen's, build their triangles anew, so that the next scene's pictures and theirs are read
+    /// back onto a fresh page, and the old pages go with the last triangles that drew them.
+    /// </remarks>
     public static void ForgetLargePaintings()
     {
+        if (SpritePages.Pages > 1)
+        {
+            SpritePages.Reset();
+            foreach (var graphic in Scenes.FindAll<Graphic>(includeHidden: true))
+                graphic.LetGoOfTriangles();
+        }
         foreach (var sprite in s_drawn.Values)
             (sprite as SvgSprite)?.ForgetLargePainting();
     }

@@ -15,7 +15,8 @@ sealed partial class SvgSprite(string name, Vector2 size, string svg) : Sprite(n
     const float SmallerThanPainted = 0.999f;
 
     /// <summary>
-    /// The finest painting on a shared page, kept for good, since the page is freed only with all of its pictures.
+    /// The finest painting on a shared page, kept for as long as the pages take pictures: the page is freed only with all of
+    /// its pictures. Once they are started over, it is painted again when next shown.
     /// </summary>
     Painting m_shared;
 
@@ -59,7 +60,7 @@ sealed partial class SvgSprite(string name, Vector2 size, string svg) : Sprite(n
                 m_own.Region.Texture.DrawnSmaller = true;
             return m_own.Region;
         }
-        if (wanted <= m_shared.Density * Tolerance)
+        if (wanted <= SharedDensity * Tolerance)
             return m_shared.Region;
 
         float density = DensityFor(wanted, finest);
@@ -81,14 +82,14 @@ sealed partial class SvgSprite(string name, Vector2 size, string svg) : Sprite(n
     public override void PaintAside(float pixelsPerUnit)
     {
         float wanted = Math.Min(Math.Max(pixelsPerUnit, 0.125f), Finest);
-        if (wanted <= m_own.Density * Tolerance || wanted <= m_shared.Density * Tolerance || Platform.Host.Svg is not { } painter)
+        if (wanted <= m_own.Density * Tolerance || wanted <= SharedDensity * Tolerance || Platform.Host.Svg is not { } painter)
             return;
         float density = DensityFor(wanted, Finest);
         var size = PixelsAt(density);
         var (width, height) = ((int)size.X, (int)size.Y);
         KeptDrawings.PaintAside(painter, Path, svg, width, height, pixels =>
         {
-            if (density <= m_own.Density || density <= m_shared.Density)
+            if (density <= m_own.Density || density <= SharedDensity)
                 return;
             var painting = new Painting(SpritePages.Store(Path, pixels, width, height), density);
             if (!SpritePages.HasItsOwnTexture(width, height))
@@ -104,7 +105,7 @@ sealed partial class SvgSprite(string name, Vector2 size, string svg) : Sprite(n
     /// <summary>
     /// Lets go of the painting that has a texture of its own, which goes once no widget shows it; the sprite is painted again
     /// when it is next shown that large. One on a shared page stays, so that showing the sprite smaller in the next scene
-    /// does not paint it onto a page again.
+    /// does not paint it onto a page again, unless the pages have been started over since.
     /// </summary>
     internal void ForgetLargePainting()
     {
@@ -112,7 +113,12 @@ sealed partial class SvgSprite(string name, Vector2 size, string svg) : Sprite(n
             m_isHeld = false;
         else
             m_own = default;
+        if (m_shared.Round != SpritePages.Round)
+            m_shared = default;
     }
+
+    /// <summary>The density of the painting on a shared page; none once the pages have been started over.</summary>
+    float SharedDensity => m_shared.Round == SpritePages.Round ? m_shared.Density : 0;
 
     /// <summary>
     /// On a shared page, in steps of a half octave, so that a growing window does not fill the pages with near-copies. A
@@ -168,7 +174,11 @@ sealed partial class SvgSprite(string name, Vector2 size, string svg) : Sprite(n
         return SpritePages.Store(Path, pixels ?? new byte[width * height * 4], width, height);
     }
 
-    readonly record struct Painting(TextureRegion Region, float Density);
+    /// <summary>A painting as stored, in the round of the pages that it was stored in.</summary>
+    readonly record struct Painting(TextureRegion Region, float Density)
+    {
+        public int Round { get; } = SpritePages.Round;
+    }
 
     static Insets ToInsets(float[] numbers) => numbers switch
     {
