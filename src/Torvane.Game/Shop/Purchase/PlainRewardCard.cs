@@ -12,5 +12,9 @@ public sealed class PlainRewardCard() : ItemCard(CardType.Undefined)
         m_background.Sprite = Kit.CardFrame(frame);
     }
 
+    /// <summary>Parts of a rarity whose attribute is drawn only when they are paid: the parts' gear.</summary>
+    public void SetAnyParts(Armory.RarityType rarity) =>
+        SetDefinition(Icons.AnyPartPath, Strings.Get(Str.ATTRIBUTE_PARTS), rarity);
+
     public string GetName() => m_nameText.Text;
 }

@@ -143,7 +143,7 @@ public sealed record RewardCard(Widget Tile, GenericCard Card, string AssetsName
     public static RewardCard MysteryParts(Armory.RarityType rarity, int count, Vector2? size = null)
     {
         var tile = GenericCard.Create(out PlainRewardCard card, size);
-        card.SetDefinition(Icons.Mystery, Strings.Get(Str.ATTRIBUTE_PARTS), rarity);
+        card.SetAnyParts(rarity);
         card.SetCountText(count);
         card.RegisterOnSelectAction(0, _ =>
         {

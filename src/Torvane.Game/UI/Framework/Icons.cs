@@ -31,6 +31,9 @@ public static class Icons
     /// <summary>In <see cref="Parts"/>: a part whose attribute is drawn only when it is paid.</summary>
     public const string AnyPart = "Any";
 
+    /// <summary>The path of <see cref="AnyPart"/>, for what names its sprite by path.</summary>
+    public static readonly string AnyPartPath = $"{Parts.Folder}/{AnyPart}";
+
     public static readonly SpriteAtlas Boosters = new("icons/boosters");
     public static readonly SpriteAtlas Perks = new("icons/perks");
     public static readonly SpriteAtlas Powerups = new("icons/powerups");

@@ -38,6 +38,13 @@ public static partial class Kit
 
     public static Widget Icon(out Image image, string sprite, float size = 96) => Icon(sprite, size).As(out image);
 
+    /// <summary>
+    /// The cards of a chest, rifles' blueprints and parts alike: a blueprint with the parts' gear at its corner.
+    /// </summary>
+    public static Widget CardsIcon(float size) =>
+        Stack(Picture(Icons.Blueprint), Icon(Icons.AnyPartPath, size * 0.6f).At(Anchor.BottomRight)).Sized(size)
+            .Named("CardsIcon");
+
     /// <summary>A sprite that keeps its shape in whatever box it gets.</summary>
     public static Widget Picture(string? sprite) => Image(sprite, ImageMode.Fit);
 

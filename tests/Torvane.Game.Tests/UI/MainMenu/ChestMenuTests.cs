@@ -266,6 +266,53 @@ public sealed class ChestMenuTests : PopupTest
         Assert.All(expected, figure => Assert.Contains(figure, ShownFigures(info)));
     }
 
+    /// <summary>
+    /// Parts whose attribute is drawn only as they are paid show the parts' gear wherever a chest promises them, as the
+    /// wheel does: among the chest's cards beside the blueprint, on a parts-only guaranteed card and on a bonus of parts of
+    /// a rarity; a bonus part of one attribute shows that attribute's gear, and a rifle's blueprint stays a blueprint.
+    /// </summary>
+    [Theory]
+    [InlineData("part_Rare", "Any")]
+    [InlineData("blueprint_Rare", null)]
+    public void APromisedPartShowsTheGearOfPartsAndABonusPartItsAttribute(string bonus, string? bannerGear)
+    {
+        var gear = Icons.Parts.Get(Icons.AnyPart);
+        Assert.NotNull(gear);
+        foreach (var type in new[] { Gacha.ChestType.Rare, Gacha.ChestType.Epic, Gacha.ChestType.Legendary })
+        {
+            var chest = Gacha.Instance.GetChestDescription(type, 0);
+            var info = Open<ChestInfoPopup>(InfoPopups.CardInfoSlot, ChestInfoPopup.Path);
+            info.Init(type, 0, new Gacha.ChestBonus { type = Gacha.ChestBonusType.Extra, count = 2, item = bonus }, 1, 0);
+            Host.Step();
+
+            Assert.Same(gear, Shown(info.Node.FindDeep("CardsIcon")!).Last().Sprite);
+            var banner = Shown(info.Node.FindDeep("Banner")!).Select(image => image.Sprite).ToList();
+            Assert.Equal(bannerGear is not null, banner.Contains(gear));
+            if (bannerGear is null)
+                Assert.Contains(Sprites.Get(Icons.Blueprint), banner);
+            var partsOnly = Enumerable.Range(0, chest.parts_at_least.Length).Reverse()
+                .Where(r => chest.parts_at_least[r] + chest.weapons_at_least[r] >= 1).Take(2)
+                .Count(r => chest.weapons_at_least[r] == 0);
+            var guaranteed = info.Node.SelfAndDescendants().Where(node => node.Name == "GuaranteedCard" && node.IsShown);
+            Assert.Equal(partsOnly, guaranteed.Count(card => Shown(card).Any(image => image.Sprite == gear)));
+            Layers.DestroyPopup(InfoPopups.CardInfoSlot);
+        }
+
+        var attributePart = Open<ChestInfoPopup>(InfoPopups.CardInfoSlot, ChestInfoPopup.Path);
+        attributePart.Init(Gacha.ChestType.Rare, 0,
+            new Gacha.ChestBonus { type = Gacha.ChestBonusType.Chance, count = 1, item = "PBA_Zoom_Rare" }, 1, 0);
+        Host.Step();
+        Assert.Contains(Icons.Parts.Get($"{Armory.AttributeType.BA_Zoom}"),
+            Shown(attributePart.Node.FindDeep("Banner")!).Select(image => image.Sprite));
+
+        var slot = PopupOfAChest(Gacha.ChestType.Rare, cycle: 1).Popup;
+        Assert.Same(gear, Shown(slot.Node.FindDeep("CardsIcon")!).Last().Sprite);
+        Assert.Contains(gear, Shop.RewardCard.MysteryParts(Armory.RarityType.Epic, 3).Tile.GetAllInChildren<Image>()
+            .Select(image => image.Sprite));
+
+        static List<Image> Shown(Node node) => [.. node.GetAllInChildren<Image>().Where(image => image.Node.IsShown)];
+    }
+
     /// <summary>The first slot, holding a chest of the first arena, and its popup.</summary>
     (ChestSlotPopup Popup, ChestSlot Slot) PopupOfAChest(Gacha.ChestType type, int cycle)
     {

@@ -35,7 +35,7 @@ public sealed class ShopCardRandomPart() : ShopItemCard(Str.DAILY_DEALS_ITEM_COM
         ShowCard(size =>
         {
             var tile = GenericCard.Create(out PlainRewardCard card, size);
-            card.SetDefinition(Icons.Mystery, Strings.Get(Str.ATTRIBUTE_PARTS), m_rarityType);
+            card.SetAnyParts(m_rarityType);
             card.SetCountText(m_count);
             return new RewardCard(tile, card, Strings.Get(Str.ATTRIBUTE_PARTS), m_count);
         });

@@ -66,7 +66,7 @@ public partial class ChestInfoPopup
                     Kit.Label(out m_scRangeValueText, TextStyle.Number)),
                 Kit.ListRow(Kit.Icon(Icons.Token, 64), Kit.Label(out m_hcText, TextStyle.Name).Align(Anchor.Left).Grow(),
                     Kit.Label(out m_hcRangeValueText, TextStyle.Number)).Named("Tokens").As(out m_hcRow),
-                Kit.ListRow(Kit.Icon(Icons.Blueprint, 64), Kit.Label(out m_cardsText, TextStyle.Name).Align(Anchor.Left).Grow(),
+                Kit.ListRow(Kit.CardsIcon(64), Kit.Label(out m_cardsText, TextStyle.Name).Align(Anchor.Left).Grow(),
                     Kit.Label(out m_cardsValueText, TextStyle.Number)),
                 Kit.Label(out m_containsAtLeastText, TextStyle.Heading.Sized(44)),
                 Kit.Row(Guaranteed(out m_leftCardImage, out m_leftCardIcon, out m_leftCardValueText, out m_leftCardTypeText),
@@ -92,7 +92,7 @@ public partial class ChestInfoPopup
     static Widget Guaranteed(out Image image, out Image icon, out Label value, out Label type) => Kit.Column(
             Kit.Image(out image).Sized(UI.CardSize.Small).Containing(
                 Kit.Column(
-                        Kit.Icon(out icon, Icons.Blueprint, GUARANTEED_ICON),
+                        Kit.Icon(out icon, GUARANTEED_ICON),
                         Kit.Label(out value, TextStyle.Number.Sized(52).OutlinedFor(Tone.Navy)).Tall(56))
                     .Gap(0).Fill()),
             Kit.Label(out type, TextStyle.Tag))

@@ -136,9 +136,12 @@ public partial class ChestInfoPopup(Layers.Popup slot) : ItemInfoPopup(slot)
         string Colored(RarityNoun noun) => $"<b>{RarityWords.Get(rarity, noun)}</b>";
         return item switch
         {
-            ChestPart { partType: Armory.AttributeType.Length } => (card, Pick(type, Str.GACHA_LIVEOPS_CHANCES_PARTS_GENERIC,
-                Str.GACHA_LIVEOPS_EXTRA_PARTS_GENERIC).Replace("%v1", Colored(RarityNoun.Parts))),
-            ChestPart part => (card, Pick(type, Str.GACHA_LIVEOPS_CHANCES_PARTS, Str.GACHA_LIVEOPS_EXTRA_PARTS)
+            // A part shows its attribute's gear, or the parts' own while its attribute is still to be drawn.
+            ChestPart { partType: Armory.AttributeType.Length } => (Icons.Parts.Get(Icons.AnyPart), Pick(type,
+                Str.GACHA_LIVEOPS_CHANCES_PARTS_GENERIC, Str.GACHA_LIVEOPS_EXTRA_PARTS_GENERIC)
+                .Replace("%v1", Colored(RarityNoun.Parts))),
+            ChestPart part => (Icons.Parts.Get($"{part.partType}"), Pick(type, Str.GACHA_LIVEOPS_CHANCES_PARTS,
+                    Str.GACHA_LIVEOPS_EXTRA_PARTS)
                 .Replace("%v1", Colored(RarityNoun.Parts))
                 .Replace("%v2", Strings.Get(UI.MenuUtils.STRINGS_ATTRIBUTES[(int)part.partType]))),
             ChestWeapon { prefabName: not "" } weapon => (blueprint, Pick(type, Str.GACHA_LIVEOPS_CHANCES_BLUEPRINTS,
@@ -197,7 +200,7 @@ public partial class ChestInfoPopup(Layers.Popup slot) : ItemInfoPopup(slot)
             found.Count >= 2);
         m_containsAtLeastText.Widget.Active = found.Count > 0;
 
-        // A guaranteed rifle shows a rifle; parts alone show the cards' blueprint.
+        // A guaranteed rifle shows a rifle; parts alone show the parts' gear, their attribute being drawn as they are paid.
         static void Fill(
             Image image, Image icon, Label value, Label type, (Armory.RarityType rarity, int count, bool weapons) card,
             bool shown)
@@ -206,13 +209,13 @@ public partial class ChestInfoPopup(Layers.Popup slot) : ItemInfoPopup(slot)
             if (!shown)
                 return;
             image.Sprite = Kit.CardFrame(card.rarity);
-            icon.Sprite = Sprites.Get(card.weapons ? GuaranteedWeapon : GuaranteedPart);
+            icon.Sprite = card.weapons ? Sprites.Get(GuaranteedWeapon) : Icons.Parts.Get(Icons.AnyPart);
             value.Text = Formatting.GetQuantityText(card.count);
             type.Text = ColoredRarity(card.rarity, RarityNoun.Cards);
         }
     }
 
-    const string GuaranteedWeapon = "icons/tabs/icon_equipment", GuaranteedPart = Icons.Blueprint;
+    const string GuaranteedWeapon = "icons/tabs/icon_equipment";
 
     void ShowLeagueBonus(bool survival)
     {

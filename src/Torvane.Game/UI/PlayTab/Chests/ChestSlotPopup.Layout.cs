@@ -79,7 +79,7 @@ public sealed partial class ChestSlotPopup
             Kit.Stack(Kit.Glow(Palette.Gold.WithAlpha(0.45f), 420), Kit.Picture(out m_chestImage).Sized(300)).Sized(300),
             Kit.Column(
                     Kit.Label(out m_arenaText, TextStyle.Heading.Colored(Palette.Muted)).Align(Anchor.Left),
-                    Kit.ListRow(Kit.Icon(Icons.Blueprint, 64),
+                    Kit.ListRow(Kit.CardsIcon(64),
                         Kit.Label(out m_cardsText, TextStyle.Name).Align(Anchor.Left).Grow()),
                     Kit.ListRow(Kit.Icon(Icons.Coin, 64), Kit.Label(out m_coinsText, TextStyle.Number).Align(Anchor.Left).Grow()),
                     Kit.ListRow(Kit.Icon(Icons.Token, 64),
