@@ -35,9 +35,27 @@ public sealed partial class RoundsConfigManager
         public Strike After(CaliberType played) => new(GetWeaponClass(played), GetWeaponClass(played) == Class ? Count + 1 : 1);
     }
 
-    static CRandom s_random = new(CRandom.NewSeed());
-    static WeightedRandomGenerator<CaliberType> s_randomGeneratorBA = new(s_random.GetSeed());
-    static WeightedRandomGenerator<CaliberType> s_randomGeneratorOther = new();
+    /// <summary>The draws of the rounds, from a seed or else from the unseeded source at the first choice.</summary>
+    sealed record Draws(
+        CRandom Random, WeightedRandomGenerator<CaliberType> BoltAction, WeightedRandomGenerator<CaliberType> Other)
+    {
+        public static Draws Unseeded()
+        {
+            var random = new CRandom(CRandom.NewSeed());
+            return new(random, new(random.GetSeed()), new());
+        }
+
+        public static Draws Seeded(ulong seed) => new(new(seed), new(seed), new(seed));
+    }
+
+    /// <summary>
+    /// Made at the first choice, on the thread that chooses, rather than with the class: the configuration is read on a worker,
+    /// where setting its fields first touches the class, and the unseeded source would be drawn from there, beside the main
+    /// thread and out of turn with its other draws.
+    /// </summary>
+    static Draws? s_draws;
+
+    static Draws Drawn => s_draws ??= Draws.Unseeded();
 
     Strike m_lastRound = new(WeaponClass.Length, 0);
     Strike m_lastNonBaRound = new(WeaponClass.Length, 0);
@@ -48,9 +66,7 @@ public sealed partial class RoundsConfigManager
 
     public static void SetRandomSeed(ulong seed)
     {
-        s_random = new CRandom(seed);
-        s_randomGeneratorBA = new WeightedRandomGenerator<CaliberType>(seed);
-        s_randomGeneratorOther = new WeightedRandomGenerator<CaliberType>(seed);
+        s_draws = Draws.Seeded(seed);
     }
 
     /// <summary>The bits (1 &lt;&lt; caliber) of the rounds that are there because the player has never played them.</summary>
@@ -88,14 +104,14 @@ public sealed partial class RoundsConfigManager
     public List<CaliberType> GetTournamentRandomCaliberTypes(int arenaId)
     {
         CaliberType[] current = [.. roundCaliberTypes];
-        s_randomGeneratorBA.SnapshotRandomSeed();
-        s_randomGeneratorOther.SnapshotRandomSeed();
+        Drawn.BoltAction.SnapshotRandomSeed();
+        Drawn.Other.SnapshotRandomSeed();
 
         ChooseRoundCalibers(arenaId, MatchType.Tournament, false);
         List<CaliberType> preview = [.. roundCaliberTypes];
 
-        s_randomGeneratorBA.RestoreRandomSeedFromSnapshot();
-        s_randomGeneratorOther.RestoreRandomSeedFromSnapshot();
+        Drawn.BoltAction.RestoreRandomSeedFromSnapshot();
+        Drawn.Other.RestoreRandomSeedFromSnapshot();
         SetRounds(current);
         return preview;
     }
@@ -137,7 +153,7 @@ public sealed partial class RoundsConfigManager
         if (adjust && m_lastRound.Count >= MAX_STRIKE_FOR_SAME_ROUND)
             return m_lastRound.Class == WeaponClass.BoltAction;
 
-        var draw = s_random.Range(0, 100);
+        var draw = Drawn.Random.Range(0, 100);
         GameDebug.LogFormat(
             "AbTestSingleRoundPerMatch: Random value {0} | lastRoundWeaponClass {1} | lastRoundWeaponClassStrike {2}",
             draw, m_lastRound.Class, m_lastRound.Count);
@@ -149,10 +165,10 @@ public sealed partial class RoundsConfigManager
         if (AddDebugRound(GetDebug1stRoundCaliber(match.ArenaId)) || AddFirstPlays(match, match.Arena.FirstRound))
             return;
 
-        Fill(s_randomGeneratorBA, match.Arena.FirstRound.Where(entry => !match.IsLocked(entry.Caliber)));
-        GameDebug.AssertFormat(!s_randomGeneratorBA.IsEmpty(),
+        Fill(Drawn.BoltAction, match.Arena.FirstRound.Where(entry => !match.IsLocked(entry.Caliber)));
+        GameDebug.AssertFormat(!Drawn.BoltAction.IsEmpty(),
             "RoundsConfigManager: Could not find a BA caliber type for arena #{0}!", match.ArenaId);
-        roundCaliberTypes.Add(s_randomGeneratorBA.GetRandom());
+        roundCaliberTypes.Add(Drawn.BoltAction.GetRandom());
     }
 
     void AddSecondRound(Match match, bool adjust)
@@ -162,11 +178,11 @@ public sealed partial class RoundsConfigManager
             return;
 
         var forced = adjust ? ForcedClass(match) : null;
-        Fill(s_randomGeneratorOther, entries
+        Fill(Drawn.Other, entries
             .Where(entry => !match.IsLocked(entry.Caliber) && match.Allows(entry.Caliber))
             .Where(entry => forced == null || GetWeaponClass(entry.Caliber) == forced));
-        if (!s_randomGeneratorOther.IsEmpty())
-            roundCaliberTypes.Add(s_randomGeneratorOther.GetRandom());
+        if (!Drawn.Other.IsEmpty())
+            roundCaliberTypes.Add(Drawn.Other.GetRandom());
     }
 
     WeaponClass? ForcedClass(Match match)

@@ -2,6 +2,7 @@ using System.Reflection;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Newtonsoft.Json.Serialization;
+using Torvane.Utils;
 
 namespace Torvane.Online;
 
@@ -37,7 +38,7 @@ public static class RemoteJson
     public static JToken? Member(this JToken? parent, string key) =>
         (parent as JObject)?[key] is { Type: not JTokenType.Null } value ? value : null;
 
-    sealed class OverDefaultsResolver : DefaultContractResolver
+    sealed class OverDefaultsResolver : ReflectedContracts
     {
         protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization serialization)
         {

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Reflection;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
+using Torvane.Utils;
 
 namespace Torvane.Economy;
 
@@ -13,15 +14,18 @@ static class DocumentJson
 
     public static JsonSerializer Writing { get; } = Create(NullValueHandling.Include);
 
+    /// <summary>One description of the records for both, which tells nothing of how nulls are treated.</summary>
+    static RecordContracts Contracts => field ??= new();
+
     static JsonSerializer Create(NullValueHandling nulls) => new()
     {
-        ContractResolver = new RecordContracts(),
+        ContractResolver = Contracts,
         NullValueHandling = nulls,
         ObjectCreationHandling = ObjectCreationHandling.Replace,
         MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
     };
 
-    sealed class RecordContracts : DefaultContractResolver
+    sealed class RecordContracts : ReflectedContracts
     {
         /// <summary>A record is its fields, those of its base first.</summary>
         protected override List<MemberInfo> GetSerializableMembers(Type objectType) =>

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Newtonsoft.Json;
+using Torvane.Utils;
 
 namespace Torvane.Economy;
 
@@ -22,6 +23,7 @@ public static class ConfigAsset
 
     static readonly JsonSerializerSettings s_settings = new()
     {
+        ContractResolver = new ReflectedContracts(),
         MissingMemberHandling = MissingMemberHandling.Error,
         ObjectCreationHandling = ObjectCreationHandling.Replace,
     };
