@@ -18,8 +18,6 @@ public sealed class SemiAutomaticTurnEndTests : MatchTest
     /// <summary>Milliseconds from the first client's time running out to its announcing the turn's end.</summary>
     const int FIRST_CLIENTS_POST_TURN = 2000;
 
-    const float MP_DELAY_SECONDS = GameManager.MP_SCHEDULED_MESSAGE_DELAY / 1000f;
-
     /// <summary>
     /// This copy's client id, and how long after its own time ran out the peer's kill arrives: during its post-turn show,
     /// just after the first client announced the turn's end, and after that end fell due with the shot still in flight here.
@@ -287,25 +285,34 @@ public sealed class SemiAutomaticTurnEndTests : MatchTest
     /// <summary>
     /// A second client a whole round behind: the first client's start of the semi-automatic round's turn reaches it in the
     /// bolt-action round, after the first client's starts of that round's turns, and waits for its turn, which closes where
-    /// its stamp says, as on every other copy.
+    /// its stamp says, as on every other copy. So does one that reaches it on the round's end screen, as after a stall at the
+    /// change of round, where it falls due at once, the field of the round before already gone.
     /// </summary>
-    [Fact]
-    public void AStartThatReachesACopyARoundBehindWaitsForItsTurn()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStartThatReachesACopyARoundBehindWaitsForItsTurn(bool isOnTheEndScreen)
     {
         int started = 0;
+        void Start(int stamp, ulong seed) => Match.OnMessageReceivedThreadSafe(
+            1, new Message.OnTurnStarted { serverFrameTime = stamp, targetRandomSeed = seed });
+
+        // The start falls due here while this copy is still in the bolt-action round.
+        void StartSharedTurn(int stamp)
+        {
+            started = stamp;
+            Start(started, 1);
+            Host.Run(MathF.Max(stamp + GameManager.MP_SCHEDULED_MESSAGE_DELAY - Now, 0) / 1000f + 0.5f);
+            Assert.True(Match.IsRound(RoundType.BoltAction));
+        }
+
         using var server = JoinAfterABoltActionRound(2, turns =>
         {
-            void Start(int stamp, ulong seed) => Match.OnMessageReceivedThreadSafe(
-                1, new Message.OnTurnStarted { serverFrameTime = stamp, targetRandomSeed = seed });
             for (int turn = 0; turn < turns; turn++)
                 Start(Now, 100 + (ulong)turn);
-            started = Now;
-            Start(started, 1);
-
-            // The start falls due here while this copy is still in the bolt-action round.
-            Host.Run(MP_DELAY_SECONDS + 0.5f);
-            Assert.True(Match.IsRound(RoundType.BoltAction));
-        });
+            if (!isOnTheEndScreen)
+                StartSharedTurn(Now);
+        }, atEndScreen: isOnTheEndScreen ? () => StartSharedTurn(Now - GameManager.MP_SCHEDULED_MESSAGE_DELAY) : null);
         int closes = SharedTurnWindow.Closes(started, Match.Settings.PreTurnTime, Match.Round.turnDuration);
         Assert.Equal(closes, Match.SharedWindowCloses);
         Assert.Equal(1ul, Match.SharedWindowSeed);
@@ -354,9 +361,10 @@ public sealed class SemiAutomaticTurnEndTests : MatchTest
 
     /// <summary>
     /// The client of the given id in a duel's semi-automatic round, entered after the bolt-action round is given to the player:
-    /// in that round's first turn, what the first client's peer sent of it is heard (given how many turns it has).
+    /// in that round's first turn, what the first client's peer sent of it is heard (given how many turns it has), and on the
+    /// round's end screen what comes then.
     /// </summary>
-    SilentDuelServer JoinAfterABoltActionRound(int id, Action<int> hearBoltActionRound)
+    SilentDuelServer JoinAfterABoltActionRound(int id, Action<int> hearBoltActionRound, Action? atEndScreen = null)
     {
         Launch(0, CaliberType.BA_ShortRange, CaliberType.SA_ShortRange);
         var server = Join(id);
@@ -364,6 +372,11 @@ public sealed class SemiAutomaticTurnEndTests : MatchTest
         Assert.True(Match.IsRound(RoundType.BoltAction));
         hearBoltActionRound(Match.Round.GetTurnsCount());
         Match.EndRoundCheat(ActorType.Player, sendMessage: false);
+        if (atEndScreen != null)
+        {
+            Until(() => Match.state == GameState.PostRound, 30);
+            atEndScreen();
+        }
         Until(() => Match.state == GameState.Turn && Match.IsRound(RoundType.SemiAutomaticNew), 60);
         Match.GetOpponentAI()?.Wait(600);
         return server;

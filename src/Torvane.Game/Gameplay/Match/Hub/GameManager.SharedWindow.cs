@@ -60,6 +60,11 @@ public sealed partial class GameManager
     bool IsSharedWindowOfThisTurn => m_sharedWindow is { } window
         && window.Round == currentRoundNo && window.Turn == GetCurrentRoundTurnIndex();
 
+    /// <summary>The round and turn in which both shoot at once that this copy began last.</summary>
+    (int Round, int Turn)? m_sharedTurnBegun;
+
+    bool IsSharedTurnBegun => m_sharedTurnBegun == (currentRoundNo, GetCurrentRoundTurnIndex());
+
     /// <summary>
     /// From the stamp of the turn's start, this copy's own or the first client's. The first start counts: another one later in
     /// the turn cannot move its end.
@@ -77,6 +82,7 @@ public sealed partial class GameManager
     void ForgetSharedWindow()
     {
         m_sharedWindow = null;
+        m_sharedTurnBegun = null;
         m_startsAhead.Clear();
         m_heldForField.Clear();
         m_hitsBehindTheirShots.Clear();
@@ -95,12 +101,12 @@ public sealed partial class GameManager
     /// <summary>
     /// Whether a turn's start is for a turn in which both shoot at once: one of the round at hand, or, while this copy still
     /// plays a round of another kind, one of the round to come, once this copy has heard the first client start every turn of
-    /// its own in the round at hand. Such a start is judged and kept by the shared turns' rules, not played by the rules of the
-    /// round that a copy far behind is still finishing.
+    /// its own in the round at hand, or has left that round's field, as its end screen does. Such a start is judged and kept by
+    /// the shared turns' rules, not played by the rules of the round that a copy far behind is still finishing.
     /// </summary>
     bool IsSharedStart(int senderId, Message.OnTurnStarted start) => HasSharedWindow
-        || (IsNextRoundShared && IsFirstClientsWord(senderId) && currentRoundContainer?.round is { } round
-            && m_firstClientsStartsHeard >= round.GetTurnsCount());
+        || (IsNextRoundShared && IsFirstClientsWord(senderId)
+            && (currentRoundContainer?.round is not { } round || m_firstClientsStartsHeard >= round.GetTurnsCount()));
 
     /// <summary>Counts the first client's starts of turns in a round of another kind, as they arrive.</summary>
     void HearStartOfTurn(int senderId, Message message)
@@ -166,14 +172,16 @@ public sealed partial class GameManager
     /// Whether the first client's start is for a turn that this copy has not begun: this copy is between turns, or still in
     /// one whose shooting the first client's stamp shows to have ended before it. Such a start waits for its turn here: were
     /// it taken for the turn at hand, the turn it is for would have no window on this copy, and its shots would count here by
-    /// another rule than on the copies that were on time.
+    /// another rule than on the copies that were on time. A turn is begun once this copy has taken up what waited for it,
+    /// before it enters its first state: a start that comes due after that is the turn's own, and opens its window at once.
     /// </summary>
     bool KeepsForItsTurn(int senderId, Message message)
     {
         if (message is not Message.OnTurnStarted start || !HasSharedWindow || !IsTurnSpeaker(senderId))
             return false;
-        bool isTurnAtHand = state is GameState.FocusTarget or GameState.PostFocusTarget or GameState.PreTurn or GameState.Turn
-                or GameState.PostTurn or GameState.MP_ClientWaitTurnEnd or GameState.MP_ClientTurnEnded
+        bool isTurnAtHand = (IsSharedTurnBegun || state is GameState.FocusTarget or GameState.PostFocusTarget
+                or GameState.PreTurn or GameState.Turn or GameState.PostTurn or GameState.MP_ClientWaitTurnEnd
+                or GameState.MP_ClientTurnEnded)
             && (!IsSharedWindowOfThisTurn || start.serverFrameTime <= m_sharedWindow!.Value.Closes);
         if (isTurnAtHand)
             return false;
@@ -200,6 +208,7 @@ public sealed partial class GameManager
             }
             return;
         }
+        m_sharedTurnBegun = (currentRoundNo, GetCurrentRoundTurnIndex());
         if (!SpeaksForTurn && m_startsAhead.TryDequeue(out var start))
         {
             SetTargetSeed(start.targetRandomSeed);
