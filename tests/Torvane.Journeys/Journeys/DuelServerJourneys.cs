@@ -1,5 +1,6 @@
 using Torvane.Economy;
 using Torvane.Managers.Gameplay;
+using Torvane.UI;
 using static Torvane.Game;
 
 namespace Torvane.Journeys;
@@ -11,7 +12,7 @@ namespace Torvane.Journeys;
 static class DuelServerJourneys
 {
     const int Arena = 2;
-    const string PortKey = "port", PurseKey = "purse";
+    const string PortKey = "port", PurseKey = "purse", RecordKey = "record";
     const string First = "Ann", Second = "Bo";
 
     /// <summary>What a match stakes, and what a lost match counts.</summary>
@@ -41,15 +42,7 @@ static class DuelServerJourneys
     [Journey("duel-server-dies")]
     static async Task ServerDies(Player player)
     {
-        var server = await player.StartDuelServer();
-        var peer = player.StartPeer("duel-server-dies-second", new() { [PortKey] = $"{server.Port}" });
-        var duelist = new Duelist(player);
-        await duelist.Start(Duelist.Options(MultiplayerBuildType.Local, server.Port), First, profile =>
-        {
-            DuelJourneys.AnOlderHand(profile);
-            WithTrophies(profile);
-        });
-        var before = await MeetInTheMiddle(player, duelist, Second);
+        var (server, peer, _, before) = await DuelWithAServer(player, "duel-server-dies-second");
         await player.Meets(First, $"{Second} in the duel");
         server.Kill();
         await KeepsItAll(player, before);
@@ -59,12 +52,78 @@ static class DuelServerJourneys
     [Peer("duel-server-dies-second")]
     static async Task SecondOutlivesTheServer(Player player)
     {
+        var (_, before) = await SecondMeetsTheFirst(player);
+        await player.Meets($"{Second} in the duel", First);
+        await KeepsItAll(player, before);
+    }
+
+    /// <summary>
+    /// The duel server is killed a fraction of a second after the turn end that may decide the match, the semi-automatic
+    /// round's, while that end is still on its way to being played on both copies: neither copy settles the match by it, each
+    /// player is told in the player's language that the match has no result and keeps all that its launch took, and the two
+    /// copies stand at the same rounds and scores.
+    /// </summary>
+    [Journey("duel-server-dies-at-the-end")]
+    static async Task ServerDiesAtTheEnd(Player player)
+    {
+        var (server, peer, duelist, before) = await DuelWithAServer(player, "duel-server-dies-at-the-end-second");
+        player.Expect(await duelist.PlayUntil(IsDecidingTurnOver), "the semi-automatic round to end before the match");
+
+        float delay = Random.Shared.Next(0, 500) / 1000f;
+        Log.Info($"The duel server is killed {delay:0.###} s after the semi-automatic round's turn ended here.");
+        await Task.Delay(TimeSpan.FromSeconds(delay));
+        server.Kill();
+        await EndsWithoutResult(player, duelist, "here");
+        var mine = duelist.StopWatching();
+        await KeepsItAll(player, before);
+
+        await player.Finishes(peer);
+        DuelJourneys.ExpectSameResult(player, mine, peer.Recall<DuelRecord>(RecordKey));
+    }
+
+    [Peer("duel-server-dies-at-the-end-second")]
+    static async Task SecondOutlivesTheServerAtTheEnd(Player player)
+    {
+        var (duelist, before) = await SecondMeetsTheFirst(player);
+        await EndsWithoutResult(player, duelist, "there");
+        player.Remember(RecordKey, duelist.StopWatching());
+        await KeepsItAll(player, before);
+    }
+
+    /// <summary>
+    /// Starts a duel server and the second player's game, and meets it in a duel. Returns the purse as it was before.
+    /// </summary>
+    static async Task<(DuelServerProcess, PeerGame, Duelist, Purse)> DuelWithAServer(Player player, string second)
+    {
+        var server = await player.StartDuelServer();
+        var peer = player.StartPeer(second, new() { [PortKey] = $"{server.Port}" });
+        var duelist = new Duelist(player);
+        await duelist.Start(Duelist.Options(MultiplayerBuildType.Local, server.Port), First, profile =>
+        {
+            DuelJourneys.AnOlderHand(profile);
+            WithTrophies(profile);
+        });
+        return (server, peer, duelist, await MeetInTheMiddle(player, duelist, Second));
+    }
+
+    /// <summary>The second player, who plays in Japanese, meets the first in a duel. Returns the purse as it was.</summary>
+    static async Task<(Duelist, Purse)> SecondMeetsTheFirst(Player player)
+    {
         var duelist = new Duelist(player);
         var options = Duelist.Options(MultiplayerBuildType.Local, player.GivenNumber(PortKey)) with { Language = "ja" };
         await duelist.Start(options, Second, WithTrophies);
-        var before = await MeetInTheMiddle(player, duelist, First);
-        await player.Meets($"{Second} in the duel", First);
-        await KeepsItAll(player, before);
+        return (duelist, await MeetInTheMiddle(player, duelist, First));
+    }
+
+    /// <summary>The turn that may decide the match has run out on this copy, whose end the first client now sends.</summary>
+    static bool IsDecidingTurnOver() => GameManager.Current is { } match && match.IsRound(RoundType.SemiAutomaticNew)
+        && match.state is GameState.PostTurn or GameState.MP_ClientWaitTurnEnd;
+
+    /// <summary>Plays on until the game tells of the server's loss: a copy that shows its end screen settled the match.</summary>
+    static async Task EndsWithoutResult(Player player, Duelist duelist, string where)
+    {
+        bool isTold = await duelist.PlayUntil(() => Layers.IsPopupActive(Layers.Popup.GenericMessage));
+        player.Expect(isTold, $"the match to end without result {where}, but it showed its end screen");
     }
 
     /// <summary>

@@ -166,8 +166,22 @@ sealed class Duelist
     /// <summary>Plays until the end screen.</summary>
     public async Task<DuelRecord> PlayOn()
     {
+        await PlayUntil(() => false);
+
+        // The moment of the end is noted once the frame that showed it has run.
+        await Clock.NextFrame();
+        var record = StopWatching();
+        await m_player.Shot("duel-result");
+        return record;
+    }
+
+    /// <summary>Plays until the end screen, or until the moment comes first, which it says.</summary>
+    public async Task<bool> PlayUntil(Func<bool> moment)
+    {
         while (!IsOver)
         {
+            if (moment())
+                return true;
             if (m_allStops.Length > 0 && TellingOfDisconnect() is not null)
             {
                 await m_player.Shot("told-of-disconnect");
@@ -180,16 +194,18 @@ sealed class Duelist
             else
                 await Clock.NextFrame();
         }
+        return false;
+    }
 
-        // The moment of the end is noted once the frame that showed it has run.
-        await Clock.NextFrame();
+    /// <summary>Stops following the match, and keeps the rounds and scores that it stands at.</summary>
+    public DuelRecord StopWatching()
+    {
         MessageManager.MessageReceivedEventsThreadSafe -= Listen;
         m_player.FrameRan -= Watch;
         m_record.RoundsWon = [Match.playerRoundsWon, Match.opponentRoundsWon];
         var rounds = ScoreManager.Get().GetRoundScores();
         m_record.Scores = [.. rounds.Select(round => new[] { round.PlayerScore, round.OpponentScore })];
         m_record.WasOnUdp |= ClientManager.Get()?.IsConnectedOnUDP == true;
-        await m_player.Shot("duel-result");
         return m_record;
     }
 
