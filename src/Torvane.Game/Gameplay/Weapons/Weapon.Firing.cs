@@ -46,9 +46,10 @@ public sealed partial class Weapon
         bullet.Launch(direction);
         Match.AddProjectileToDictionary(bullet);
 
-        if (!Match.IsSemiAutomaticRound() && !Match.IsHuntingRound())
+        if (!Match.IsSemiAutomaticRound())
         {
-            PauseTargetStand();
+            if (!Match.IsHuntingRound())
+                PauseTargetStand();
             Match.StopMovingFieldForShot();
         }
         if (IsOwnedByPlayer() && ClientManager.Get() is { } client)

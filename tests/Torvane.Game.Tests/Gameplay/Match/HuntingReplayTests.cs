@@ -1,3 +1,4 @@
+using Torvane.Gameplay.AI;
 using Torvane.Gameplay.Level;
 using Torvane.Gameplay.Weapons;
 using Torvane.Managers.Gameplay;
@@ -9,11 +10,18 @@ namespace Torvane.Tests;
 
 /// <summary>
 /// A copy that replays a peer's shot in a hunting duel strikes the animal that the peer had in the crosshair, where it stood on
-/// the peer's copy, however far this copy's own animals walked apart from the peer's.
+/// the peer's copy, however far this copy's own animals walked apart from the peer's; and an animal that walked into the
+/// bullet's path on the peer's copy stands in it here too, as every animal walks on the shared clock.
 /// </summary>
 public sealed class HuntingReplayTests : MatchTest
 {
     static int Now => Time.Get().GetServerFrameTime();
+
+    /// <summary>The arena whose hunting round, after a win, is the herd of two files of animals, one behind another.</summary>
+    const int FILES_ARENA = 7;
+
+    /// <summary>An animal walks the length of its rails in 5 s: half-way through, it stands at their middle.</summary>
+    const float HALF_A_WALK = 2.5f;
 
     /// <summary>
     /// The peer fires at the heart of the nearest animal, which had walked on its copy some way past where it stands here. This
@@ -27,30 +35,79 @@ public sealed class HuntingReplayTests : MatchTest
     [InlineData(4.5f, true)]
     public void APeersShotStrikesTheAnimalThatThePeerAimedAt(float late, bool isAnotherAimedAtHere)
     {
-        Launch(0, CaliberType.SG_ShortRange);
+        var shooter = JoinPeersHuntingTurn(0);
+        var animals = Match.GetCurrentRoundTurn()!.GetHuntingTargets(false).Where(animal => animal.Node.IsShown)
+            .OrderByDescending(animal => animal.Node.Position.Z).ToList();
+        var (animal, other) = (animals[0], animals[1]);
+        var seen = animal.Node.Position + 2.5f * Vector3.UnitX;
+        var heart = seen + animal.ScoreZones[0].Node.Position - animal.Node.Position;
+        float before = Match.opponentScore;
+        if (isAnotherAimedAtHere)
+            Match.SetLastValidTarget(other, ActorType.Opponent);
+
+        PlayPeersShot(shooter, late, 2, heart, animal, seen, animal.Node.Rotation);
+
+        Assert.Same(animal, Match.lastHitTarget);
+        Assert.Equal(seen, animal.Node.Position);
+        Assert.NotEqual(seen, other.Node.Position);
+        Assert.Equal(before + animal.Scores.Max() + GainOf(shooter), Match.opponentScore);
+        Assert.All(TakeErrors(), error => Assert.Contains("Server is not initialized", error));
+    }
+
+    /// <summary>
+    /// The peer fires at the far animal of a file, in the crosshair, 2.5 s into its turn, when the animal in front of it stands
+    /// at the middle of its rails, facing the way it walks, and its heart lies in the line of fire. This copy began the turn
+    /// with the peer, or seconds after it and plays the turn's start, the aim and the shot at once. Either way every animal
+    /// walked here as on the peer's copy, and the bullet strikes the one in front, for its heart's points.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(4.5f)]
+    public void AnAnimalThatWalkedIntoAPeersLineOfFireTakesTheShotAsOnThePeersCopy(float late)
+    {
+        var shooter = JoinPeersHuntingTurn(FILES_ARENA);
+        var file = Match.GetCurrentRoundTurn()!.GetHuntingTargets(false)
+            .Where(animal => animal.GetParentStand() is { ReversePlayAnimation: false } && animal.Node.Position.X > 0)
+            .OrderByDescending(animal => animal.Node.Position.Z).ToList();
+        Assert.Equal(3, file.Count);
+        var (front, aimedAt) = (file[0], file[^1]);
+        var (heart, seen, facing) = HalfWayThroughTheWalk(front, aimedAt);
+        float before = Match.opponentScore;
+
+        PlayPeersShot(shooter, late, HALF_A_WALK, heart, aimedAt, seen, facing);
+
+        Assert.Same(front, Match.lastHitTarget);
+        Assert.Equal(before + front.Scores.Max() + GainOf(shooter), Match.opponentScore);
+        Assert.All(TakeErrors(), error => Assert.Contains("Server is not initialized", error));
+    }
+
+    /// <summary>Plays a hunting match on to the peer's turn, which this copy plays as the duel's server: its shooter.</summary>
+    Actor JoinPeersHuntingTurn(int arena)
+    {
+        Launch(arena, CaliberType.SG_ShortRange);
         Until(() => Match.state == GameState.Turn && !Match.IsPlayerTurn() && Match.IsHuntingRound());
         Match.GetOpponentAI()?.Wait(60);
         Assert.True(ServerManager.CreateInstance());
 
         // A server with nobody left goes back to its menu, and this one has had nobody from the start.
         InGameMenu.Current!.Node.Active = false;
-        var shooter = Match.GetOpponent()!;
-        var rifle = shooter.GetWeapon();
-        var animals = Match.GetCurrentRoundTurn()!.GetHuntingTargets(false).Where(animal => animal.Node.IsShown)
-            .OrderByDescending(animal => animal.Node.Position.Z).ToList();
-        var (animal, other) = (animals[0], animals[1]);
+        return Match.GetOpponent()!;
+    }
 
-        var seen = animal.Node.Position + 2.5f * Vector3.UnitX;
+    /// <summary>
+    /// The peer's turn as this copy hears it, beginning some seconds ago: its start, its aim and its shot at a moment of the
+    /// turn at a point, with the animal that it had in the crosshair, and that animal's pose. Plays on until the bullet lands.
+    /// </summary>
+    void PlayPeersShot(
+        Actor shooter, float late, float moment, Vector3 point, HuntingTarget named, Vector3 seen, Quaternion facing)
+    {
+        var rifle = shooter.GetWeapon();
         var eye = shooter.Node.Position + 1.5f * Vector3.UnitY;
-        var heart = seen + animal.ScoreZones[0].Node.Position - animal.Node.Position;
         float speed = rifle.GetAttributeAbsoluteValue(WeaponPartAttributeType.Power);
-        float seconds = Vector3.Distance(eye, heart) / speed;
-        var aim = heart + Ballistics.DropAfter(seconds) * Vector3.UnitY
+        float seconds = Vector3.Distance(eye, point) / speed;
+        var aim = point + Ballistics.DropAfter(seconds) * Vector3.UnitY
             - (rifle.WindPull * Ballistics.DriftAfter(seconds)).WithZ();
-        int began = Now - (int)(late * 1000), shot = began + 2000;
-        float before = Match.opponentScore;
-        if (isAnotherAimedAtHere)
-            Match.SetLastValidTarget(other, ActorType.Opponent);
+        int began = Now - (int)(late * 1000), shot = began + (int)(moment * 1000);
 
         Message[] turn =
         [
@@ -63,20 +120,33 @@ public sealed class HuntingReplayTests : MatchTest
                 position = eye,
                 direction = Vector3.Normalize(aim - eye),
                 targetPosition = seen,
-                targetRotation = animal.Node.Rotation,
-                targetID = animal.GetID(),
+                targetRotation = facing,
+                targetID = named.GetID(),
             },
         ];
         foreach (var message in turn)
             Match.OnMessageReceivedThreadSafe(2, message);
-        Until(() => Match.state != GameState.Turn, 2 + GameManager.MP_SCHEDULED_MESSAGE_DELAY / 1000f + 5);
+        Until(() => Match.state != GameState.Turn, moment + GameManager.MP_SCHEDULED_MESSAGE_DELAY / 1000f + 5);
         Until(() => !Projectile.IsAnyAlive(), 10);
+    }
 
-        Assert.Same(animal, Match.lastHitTarget);
-        Assert.Equal(seen, animal.Node.Position);
-        Assert.NotEqual(seen, other.Node.Position);
-        int gain = (int)rifle.GetAttributeAbsoluteValue(WeaponPartAttributeType.Gain);
-        Assert.Equal(before + animal.Scores.Max() + gain, Match.opponentScore);
-        Assert.All(TakeErrors(), error => Assert.Contains("Server is not initialized", error));
+    static int GainOf(Actor shooter) => (int)shooter.GetWeapon().GetAttributeAbsoluteValue(WeaponPartAttributeType.Gain);
+
+    /// <summary>
+    /// Where an animal's heart, and another animal, stand half-way through the first walk of the turn: their trolleys at the
+    /// middle of their rails, and facing the way that they walk, whatever this copy shows of them now.
+    /// </summary>
+    static (Vector3 Heart, Vector3 Seen, Quaternion Facing) HalfWayThroughTheWalk(HuntingTarget front, HuntingTarget other)
+    {
+        var (place, facing) = HalfWay(other, other.Node.Position, other.Node.Rotation);
+        return (HalfWay(front, front.ScoreZones[0].Node.Position, Quaternion.Identity).Place, place, facing);
+
+        static (Vector3 Place, Quaternion Facing) HalfWay(HuntingTarget animal, Vector3 place, Quaternion facing)
+        {
+            var stand = animal.GetParentStand()!.Node;
+            var pivot = stand.FindDeep("Pivot")!;
+            var onTrolley = pivot.Parent!.LocalPosition + pivot.LocalPosition;
+            return (stand.ToWorld(onTrolley + pivot.ToLocal(place)), stand.Rotation * pivot.Rotation.Inverted * facing);
+        }
     }
 }

@@ -25,7 +25,10 @@ public class TargetStand : Behaviour
 
     protected static CameraMode? MatchCameraMode => GameManager.Get()?.cameraManager.GetCameraMode();
 
-    public static void SetRandomSeed(ulong seed) => random = new CRandom(seed);
+    /// <summary>The seed that <see cref="random"/> started from, for other draws that both devices of a duel share.</summary>
+    public static ulong Seed { get; private set; }
+
+    public static void SetRandomSeed(ulong seed) => (random, Seed) = (new CRandom(seed), seed);
 
     /// <summary>The target's velocity over the last frame.</summary>
     public Vector3 GetTargetMovingSpeed() => m_targetMovingSpeed;

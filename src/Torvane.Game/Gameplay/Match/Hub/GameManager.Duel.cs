@@ -413,6 +413,7 @@ public sealed partial class GameManager
             return;
         var end = new Message.OnTurnEnded { serverFrameTime = ServerFrameTime };
         SendToServer(end);
+        StopMovingField(end.serverFrameTime);
         ScheduledMessages.Get().AddMessage(
             end.serverFrameTime + MP_SCHEDULED_MESSAGE_DELAY, ClientManager.Instance.m_id, end);
         (m_ownEnd, m_isOwnEndPassedOn) = (end, false);

@@ -31,6 +31,13 @@ public sealed partial class GameManager
         }
     }
 
+    /// <summary>
+    /// The round and turn of this frame's field, its seconds (<see cref="MovingFieldSeconds"/>), and whether the turn's shot or
+    /// end holds it there for good. Null until this copy knows when the turn began.
+    /// </summary>
+    internal (int Round, int Turn, float Seconds, bool IsHeld)? MovingFieldMoment => MovingFieldSeconds is { } seconds
+        ? (currentRoundNo, GetCurrentRoundTurnIndex(), seconds, m_movingField!.Value.Shot != null) : null;
+
     bool IsMovingFieldOfThisTurn => m_movingField is { } known
         && known.Round == currentRoundNo && known.Turn == GetCurrentRoundTurnIndex() && known.Shooter == turn;
 
@@ -46,7 +53,8 @@ public sealed partial class GameManager
 
     /// <summary>
     /// The turn's shot stops its field at the shot's stamp: on the shooter's copy this frame's, on the others that of the
-    /// shot being played. What moves is posed there at once, before the bullet flies.
+    /// shot being played; a turn whose time ran out with no shot stops at its end's stamp. What moves is posed there at once,
+    /// before the bullet flies.
     /// </summary>
     internal void StopMovingField(int shotAt)
     {
@@ -55,6 +63,8 @@ public sealed partial class GameManager
         m_movingField = m_movingField.Value with { Shot = shotAt };
         foreach (var obstacle in GetCurrentRoundTurn()?.GetObstacles() ?? [])
             (obstacle as MovingObstacle)?.Pose();
+        foreach (var animal in GetCurrentRoundTurn()?.GetHuntingTargets(includeDead: false) ?? [])
+            (animal.parentStand as TargetStandHunting)?.Pose();
     }
 
     /// <summary>A shot fired here stops the field at this frame's stamp, unless the peer's shot being played did.</summary>

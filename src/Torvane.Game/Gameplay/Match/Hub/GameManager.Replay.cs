@@ -205,7 +205,8 @@ public sealed partial class GameManager
             case Message.OnTurnEnded when Projectile.IsAnyAlive() && state is GameState.Turn or GameState.PostTurn:
                 m_isTurnEndHeld = true;
                 break;
-            case Message.OnTurnEnded:
+            case Message.OnTurnEnded end:
+                StopMovingField(end.serverFrameTime);
                 SetGameState(GameState.MP_ClientTurnEnded).Forget();
                 break;
             case Message.AddScore score when RefusalOf(score) is { } refusal:
