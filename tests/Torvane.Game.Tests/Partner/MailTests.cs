@@ -4,6 +4,7 @@ using Quillary;
 using Torvane.Economy;
 using Torvane.Engine.Tests;
 using Torvane.UI;
+using Formatting = Torvane.Utils.Formatting;
 
 namespace Torvane.Tests;
 
@@ -80,6 +81,27 @@ public sealed class MailTests : PartnerTest
         Host.Step();
 
         Assert.Equal(opened, mail.CurrentTab);
+    }
+
+    /// <summary>
+    /// A mail sent to everybody before this profile began, as the welcome is, is dated when the player began; one sent later
+    /// keeps its own date.
+    /// </summary>
+    [Fact]
+    public void NoMailIsDatedBeforeThePlayerBegan()
+    {
+        ServeMail(Mail(1, "2020-01-01 09:00:00", read: false), Mail(2, "2099-01-01 09:00:00", read: false));
+        Assert.True(Finish(Mails.SetMailDictionaryAsync()));
+        string began = Formatting.GetDateTimeText(CTime.GetUtcDateFromSeconds(PlayerProfile.Instance.GetAppStartTime()));
+        string Shown(long id)
+        {
+            m_root.Containing(MailItem.Create(out var item));
+            item.Init(Mails.GetMailList()[id]);
+            return item.Node.GetAllInChildren<Label>().Select(label => label.PlainText).Single(text => text != "T" + id);
+        }
+
+        Assert.Equal(began, Shown(1));
+        Assert.Equal(Formatting.GetDateTimeText(new DateTime(2099, 1, 1, 9, 0, 0)), Shown(2));
     }
 
     [Fact]
