@@ -269,7 +269,8 @@ public sealed class ChestMenuTests : PopupTest
     /// <summary>
     /// Parts whose attribute is drawn only as they are paid show the parts' gear wherever a chest promises them, as the
     /// wheel does: among the chest's cards beside the blueprint, on a parts-only guaranteed card and on a bonus of parts of
-    /// a rarity; a bonus part of one attribute shows that attribute's gear, and a rifle's blueprint stays a blueprint.
+    /// a rarity, and in the popup that explains them; a bonus part of one attribute shows that attribute's gear, and a
+    /// rifle's blueprint stays a blueprint.
     /// </summary>
     [Theory]
     [InlineData("part_Rare", "Any")]
@@ -309,6 +310,10 @@ public sealed class ChestMenuTests : PopupTest
         Assert.Same(gear, Shown(slot.Node.FindDeep("CardsIcon")!).Last().Sprite);
         Assert.Contains(gear, Shop.RewardCard.MysteryParts(Armory.RarityType.Epic, 3).Tile.GetAllInChildren<Image>()
             .Select(image => image.Sprite));
+        var explained = Open<PartsInfoPopup>(Layers.Popup.MM_CardInfo, PartsInfoPopup.Path);
+        explained.Rarity = Armory.RarityType.Epic;
+        Host.Step();
+        Assert.Contains(gear, Shown(explained.Node).Select(image => image.Sprite));
 
         static List<Image> Shown(Node node) => [.. node.GetAllInChildren<Image>().Where(image => image.Node.IsShown)];
     }

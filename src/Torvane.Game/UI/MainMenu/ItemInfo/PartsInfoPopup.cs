@@ -42,7 +42,7 @@ public sealed class PartsInfoPopup() : ItemInfoPopup(Layers.Popup.MM_CardInfo)
     Widget Layout() => Kit.Dialog(out m_titleText, CloseButton,
             RarityText.Create(out m_rarityText, 44),
             Kit.Stack(Kit.Glow(Palette.Gold.WithAlpha(0.35f), 440),
-                    Kit.Image(out m_icon).Sized(UI.CardSize.Large).Containing(Kit.Icon(Icons.Mystery, 200).At(Anchor.Center)))
+                    Kit.Image(out m_icon).Sized(UI.CardSize.Large).Containing(Kit.Icon(Icons.AnyPartPath, 200).At(Anchor.Center)))
                 .Named("Cards"),
             Kit.Message(out m_usageText),
             Locks())
