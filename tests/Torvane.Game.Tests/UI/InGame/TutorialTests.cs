@@ -38,6 +38,30 @@ public sealed class TutorialTests : ProfileTest
     }
 
     [Fact]
+    public void ATextBeingTypedKeepsEveryWordWhereTheWholeTextPutsIt()
+    {
+        var box = Templates.Get<TutorialBoxTextPopup>("UI/IGMenu/TutorialBoxTextPopup").Instantiate(Canvas.Create().Spawn());
+        const string text = "Hit that target! Press and hold the mouse button, then let go when the dot sits on the bull";
+        box.ShowText(text, TutorialTextAlignment.Top, showContinueButton: false, showBoosterImage: false);
+        Host.Run(0.3f);
+        Assert.False(box.IsDone());
+        var typing = box.Node.SelfAndDescendants().Select(node => node.Get<Label>()).OfType<Label>()
+            .Single(label => label.Text.Contains("<alpha=#00>", StringComparison.Ordinal));
+        int typed = typing.Text.IndexOf('<');
+        Assert.InRange(typed, 1, text.Length - 1);
+        int hidden = typing.Text.Length - text.Length;
+        var whileTyping = Enumerable.Range(0, text.Length)
+            .Select(index => typing.CharacterBox(index < typed ? index : index + hidden)).ToList();
+        int lines = typing.LineCount;
+
+        Host.Run(3);
+        Assert.True(box.IsDone());
+        Assert.Equal(text, typing.Text);
+        Assert.Equal(lines, typing.LineCount);
+        Assert.Equal(whileTyping, Enumerable.Range(0, text.Length).Select(typing.CharacterBox));
+    }
+
+    [Fact]
     public void NoCelebrationFallsOverTheWordsOfATutorialBox()
     {
         var boxes = Templates.Paths.Where(path => path.StartsWith("UI/IGMenu/Tutorial", StringComparison.Ordinal)).ToList();

@@ -14,6 +14,9 @@ public sealed class TutorialBoxTextPopup : WidgetBehaviour
     [Wired] Image m_picture;
     [Wired] ButtonCore m_button;
     string? m_finalText;
+
+    /// <summary>How many characters of the text are typed out; the rest is laid out unseen, so no word moves.</summary>
+    int m_typed;
     float m_textTimer;
     bool m_buttonPressed = true;
 
@@ -28,26 +31,36 @@ public sealed class TutorialBoxTextPopup : WidgetBehaviour
         m_button.Node.Active = showContinueButton;
         m_button.SetLabel(Strings.Get(showBoosterImage ? Str.TUTORIAL_WIND_PERFECT_AIM_BOOSTER_ACTIVATE : Str.CONTINUE));
         m_finalText = m_spacer.Text = text;
-        m_text.Text = "";
+        m_typed = 0;
+        ShowTyped();
         m_textTimer = 0;
     }
 
     /// <summary>The text is typed out, and its button, if it has one, was pressed.</summary>
-    public bool IsDone() => m_text.Text == m_finalText && m_buttonPressed;
+    public bool IsDone() => m_finalText is not null && m_typed == m_finalText.Length && m_buttonPressed;
 
     public void OnContinueButtonPressed() => m_buttonPressed = true;
 
     protected override void OnUpdate()
     {
-        if (m_finalText is null || m_text.Text.Length == m_finalText.Length)
+        if (m_finalText is null || m_typed == m_finalText.Length)
             return;
 
         m_textTimer -= Clock.DeltaTime;
         if (m_textTimer > 0)
             return;
 
-        m_text.Text = m_finalText[..(m_text.Text.Length + 1)];
+        m_typed += char.IsSurrogatePair(m_finalText, m_typed) ? 2 : 1;
+        ShowTyped();
         m_textTimer = SECONDS_PER_LETTER;
+    }
+
+    void ShowTyped()
+    {
+        var text = m_finalText ?? "";
+        m_text.Text = m_typed >= text.Length
+            ? RichText.Escape(text)
+            : $"{RichText.Escape(text[..m_typed])}<alpha=#00>{RichText.Escape(text[m_typed..])}";
     }
 
     void Place(TutorialTextAlignment alignment)
@@ -71,7 +84,7 @@ public sealed class TutorialBoxTextPopup : WidgetBehaviour
         var speech = Kit.Stack(
             Kit.Label(out m_spacer, TextStyle.Body).Faded(0),
             Kit.Label(out m_text, TextStyle.Body).Align(Anchor.TopLeft).Fill());
-        m_spacer.IsRich = m_text.IsRich = false;
+        m_spacer.IsRich = false;
 
         return Kit.Layer(
             Kit.Box(Palette.Dimmer).Fill().Hidden().As(out m_dimmer),
