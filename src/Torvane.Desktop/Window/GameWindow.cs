@@ -115,10 +115,22 @@ public sealed class GameWindow : IDisposable
         return new GameWindow { m_waitsForAPicture = true };
     }
 
-    /// <summary>Opens at an exact size and draws as fast as it can, for tools.</summary>
-    public static GameWindow Open(int width, int height)
+    /// <summary>
+    /// Opens at an exact size and draws as fast as it can, for tools; as a player's window does, it may open while the stage is
+    /// still starting, and is made ready to draw once that has.
+    /// </summary>
+    public static GameWindow Open(int width, int height, Task? stageStarting = null)
     {
         Create(width, height, 0);
+        try
+        {
+            stageStarting?.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            Raylib.CloseWindow();
+            throw;
+        }
         return new GameWindow();
     }
 

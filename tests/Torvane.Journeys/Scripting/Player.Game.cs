@@ -1,11 +1,17 @@
 using Torvane.Desktop;
 using Torvane.Economy;
+using Torvane.Services;
 
 namespace Torvane.Journeys;
 
 public sealed partial class Player
 {
     GameLauncher? m_launcher;
+
+    /// <summary>The local services, started with the stage as a player's program starts them, until the game launches.</summary>
+    Task<GameServices>? m_servicesAhead;
+
+    LaunchOptions LaunchedAhead => new() { DataFolder = m_plan.DataFolder };
 
     /// <summary>This script's own; it lasts through all runs of a story.</summary>
     public string DataFolder => m_plan.DataFolder;
@@ -23,7 +29,10 @@ public sealed partial class Player
     public GameLauncher Launch(LaunchOptions? options = null)
     {
         options = (options ?? new()) with { DataFolder = m_plan.DataFolder };
-        var services = GameLauncher.StartServicesAhead(options);
+        var services = Interlocked.Exchange(ref m_servicesAhead, null) is { } ahead
+            ? options == LaunchedAhead ? ahead : throw new InvalidOperationException(
+                "A run whose launches are weighed starts its services with the window, and launches with no options.")
+            : GameLauncher.StartServicesAhead(options);
         _ = Window;
         return m_launcher = new GameLauncher(options, services);
     }

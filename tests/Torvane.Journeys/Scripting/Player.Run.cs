@@ -3,6 +3,7 @@ using System.Text.Json;
 using Torvane.Desktop;
 using Torvane.Engine.Tests;
 using Torvane.Economy;
+using Torvane.Services;
 using Torvane.World;
 
 namespace Torvane.Journeys;
@@ -69,9 +70,9 @@ public sealed partial class Player
     /// <summary>None when playing headless. It opens when the game is launched, or else when it is first drawn.</summary>
     public GameWindow? Window => m_plan.InWindow ? m_window ??= OpenWindow() : null;
 
-    GameWindow OpenWindow()
+    GameWindow OpenWindow(Task? stageStarting = null)
     {
-        var window = GameWindow.Open(m_plan.Width, m_plan.Height);
+        var window = GameWindow.Open(m_plan.Width, m_plan.Height, stageStarting);
         if (m_plan.AsAPlayerSees)
             Host.Device = window.Describe(Host.Device);
         return window;
@@ -267,7 +268,7 @@ public sealed partial class Player
         Log.Written += Record;
         if (m_script.Mark is BenchmarkAttribute)
             Figures.MissedFile = m_plan.MissedFile;
-        GameLauncher.StartStage(Host, typeof(Player).Assembly);
+        StartStage();
         Screen.Fit(m_plan.Width, m_plan.Height);
         Dice.Seed(1 + m_plan.Run);
         GameDebug.ForceErrors = true;
@@ -305,8 +306,35 @@ public sealed partial class Player
         {
             EndCompany();
             m_launcher?.Dispose();
+            if (m_servicesAhead is { IsCompletedSuccessfully: true } unused)
+                unused.Result.Dispose();
             m_window?.Dispose();
         }
+    }
+
+    /// <summary>
+    /// A run whose launches are weighed starts as a player's program does: the stage, and then the local services, start on
+    /// a worker while the window opens. Any other run starts its stage first, and opens its window once it is needed.
+    /// </summary>
+    void StartStage()
+    {
+        if (m_plan.Limit is null || !m_plan.InWindow)
+        {
+            GameLauncher.StartStage(Host, typeof(Player).Assembly);
+            return;
+        }
+        var starting = Task.Run(() =>
+        {
+            GameLauncher.StartStage(Host, typeof(Player).Assembly);
+            // The stage gives the thread that starts it the main thread's context, which a worker of the pool must not keep:
+            // it is this thread's, where the script runs and its awaits resume.
+            var frames = SynchronizationContext.Current;
+            SynchronizationContext.SetSynchronizationContext(null);
+            return (Frames: frames, Services: GameLauncher.StartServicesAhead(LaunchedAhead));
+        });
+        m_window = OpenWindow(starting);
+        (var frames, m_servicesAhead) = starting.GetAwaiter().GetResult();
+        SynchronizationContext.SetSynchronizationContext(frames);
     }
 
     /// <summary>
