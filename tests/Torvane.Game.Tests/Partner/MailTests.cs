@@ -4,6 +4,7 @@ using Quillary;
 using Torvane.Economy;
 using Torvane.Engine.Tests;
 using Torvane.UI;
+using Torvane.UI.PlayTab;
 using Formatting = Torvane.Utils.Formatting;
 
 namespace Torvane.Tests;
@@ -215,6 +216,34 @@ public sealed class MailTests : PartnerTest
         Assert.True(detail.FindDeep("GiftClaimed")!.Active);
         Assert.Empty(DialogTexts());
         Assert.Equal(2, RequestsTo(QYConstanst.GameGetMailRewardURL).Count);
+    }
+
+    /// <summary>
+    /// The home screen's mail button with neither list to be had, the mailbox refused or out of reach, tells the player that
+    /// the services cannot be reached and stays home; once either list comes, it opens the mailbox.
+    /// </summary>
+    [Theory]
+    [InlineData("out of reach", null)]
+    [InlineData("refused", 10001)]
+    public void TheMailButtonWithNeitherListTellsThePlayer(string why, int? refusal)
+    {
+        Server[QYConstanst.GameGetMailListURL] = _ => refusal is { } code ? Reply(code: code) : null;
+        Server[QYConstanst.GameGetNoticListInfoURL] = _ => refusal is { } code ? Reply(code: code) : null;
+        PlayTab.SetSelectionAtStart(PlayTab.SelectionType.Main);
+        var tab = ((Widget)Templates.Get(PlayTab.Path).Build()).Fill().Spawn(m_root).Require<PlayTab>();
+        Host.Step(2);
+
+        tab.MailButton();
+        Assert.True(Host.RunUntil(() => DialogTexts().Any(), seconds: 60f), why);
+
+        Assert.Contains(Strings.Get(Str.INTERNET_CONNECTION_INFO), DialogTexts());
+        Assert.True(tab.IsMainSelectionActive());
+        Layers.DestroyPopup(Layers.Popup.IM_CommonDialog);
+
+        ServeMail(Mail(1, "2026-05-01 09:00:00", read: false));
+        tab.MailButton();
+        Assert.True(Host.RunUntil(() => !tab.IsMainSelectionActive(), seconds: 60f), why);
+        Assert.Empty(DialogTexts());
     }
 
     static IEnumerable<string> DialogTexts() => Layers.GetPopup(Layers.Popup.IM_CommonDialog)?.GetAllInChildren<Label>()

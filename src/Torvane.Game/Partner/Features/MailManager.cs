@@ -52,12 +52,13 @@ public sealed class MailManager : ProcessSingleton<MailManager>
     static string Url => QYSdkMgr.PlayerUrl(QYConstanst.GameGetMailListURL);
 
     /// <summary>Fetches the mailbox, trying again every 3 s until a list arrives.</summary>
-    public async Task<bool> SetMailDictionaryAsync()
+    /// <param name="tries">How many times it is asked for before it counts as failed; none asks until it arrives.</param>
+    public async Task<bool> SetMailDictionaryAsync(ushort tries = 0)
     {
         int fetch = ++m_fetch;
         Clear();
         List<Mail>? mails = null;
-        await QYHttpUtil.GetInstance().GetAsync(Url, new QYHttpUtil.LoopArgs(0, RETRY_MILLISECONDS, result =>
+        await QYHttpUtil.GetInstance().GetAsync(Url, new QYHttpUtil.LoopArgs(tries, RETRY_MILLISECONDS, result =>
             !result.IsTransportFailure && (mails = Read(result.GetText())) is not null));
         if (fetch != m_fetch || mails is null)
             return mails is not null;

@@ -346,7 +346,13 @@ public sealed partial class PlayTab : WidgetBehaviour
     /// <summary>Shows or hides the leaderboard's button that leads to the hall of fame's arena.</summary>
     public void ShowHOFLeaderboardButton(bool show) => m_hofLeaderboardSelection.ShowButton(show);
 
-    /// <summary>The mail and notices, once either list has arrived.</summary>
+    /// <summary>How often the mail button asks for the mailbox before it tells the player that the services are away.</summary>
+    const ushort MAIL_BUTTON_TRIES = 3;
+
+    /// <summary>
+    /// The mail and notices, once either list has arrived; when neither can be had, the player is told that the services
+    /// cannot be reached, rather than the press answering nothing.
+    /// </summary>
     public void MailButton() => OpenMail().Forget();
 
     async Task OpenMail()
@@ -354,12 +360,14 @@ public sealed partial class PlayTab : WidgetBehaviour
         UiSound.Play(UiSound.Button);
         if (!HasScreen(SelectionType.Mail))
             return;
-        bool mail = await MailManager.Instance.SetMailDictionaryAsync();
+        bool mail = await MailManager.Instance.SetMailDictionaryAsync(MAIL_BUTTON_TRIES);
         bool notices = await AnnManager.Instance.SetAnnDictionaryAsync();
+        if (!IsLive)
+            return;
         if (mail || notices)
             ShowInPlaceOfHome(SelectionType.Mail);
         else
-            GameDebug.LogError("获取邮件列表失败");
+            NoticeSlot.Show(Strings.Get(Str.INTERNET_CONNECTION_INFO), title: Str.INTERNET_CONNECTION_TITLE);
     }
 
     public void OpenNoviceTaskPop() =>
