@@ -40,9 +40,14 @@ static class PlayTabGallery
         PastTheGuides(profile);
         profile.AddTrophiesNoCheck(4, -profile.GetTrophies(4));
         player.Expect(profile.GetTrophies(4), 0);
-        ArenaFindingOpponent.Open(4, exercise: false);
+        var screen = ArenaFindingOpponent.Open(4, exercise: false)!;
         await player.Sees(Str.ARENA_LOSE_NOTHING_HELD);
-        await player.Shot("launch-no-trophies", after: 2.5f);
+        // The stakes are pictured once the entry's coins have flown into the prize, none of them still over an avatar.
+        bool CoinsInFlight() =>
+            screen.Widget.GetAllInChildren<Image>().Exists(image => image.Widget.Name == ArenaFindingOpponent.FlyingCoin);
+        await player.Until(CoinsInFlight);
+        await player.Until(() => !CoinsInFlight());
+        await player.Shot("launch-no-trophies", after: 0.1f);
         Layers.DestroyAllPopups();
     }
 

@@ -202,12 +202,15 @@ public sealed partial class ArenaFindingOpponent
         }
     }
 
+    /// <summary>The name of a coin on its way from an avatar into the prize.</summary>
+    public const string FlyingCoin = "FlyingCoin";
+
     Widget TakeCoin(Widget target)
     {
         var coin = m_coins.Find(coin => !coin.Active);
         if (coin is null)
         {
-            coin = Kit.Icon(Icons.Coin, 72).Over(Anchor.Center);
+            coin = Kit.Icon(Icons.Coin, 72).Over(Anchor.Center).Named(FlyingCoin);
             coin.IgnoresPointer = true;
             m_coins.Add(coin);
         }

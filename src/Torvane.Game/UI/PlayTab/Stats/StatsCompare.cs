@@ -51,9 +51,10 @@ public sealed class StatsCompare : WidgetBehaviour
     static Widget CategoryTitle(Armory.CaliberType caliber)
     {
         var weaponClass = Armory.GetWeaponClass(caliber);
-        string name = Strings.Get(MenuUtils.STRINGS_WEAPON_CLASS_TITLE[(int)weaponClass]).ToUpperInvariant();
+        // Class and range as the rifle screen writes them, each in its own words' case.
+        string name = Strings.Get(MenuUtils.STRINGS_WEAPON_CLASS_TITLE[(int)weaponClass]);
         string range = Strings.Get(MenuUtils.STRINGS_CALIBER_RANGE_TITLE[(int)caliber]);
-        return Kit.Row(Icon(Icons.Classes.Get($"{weaponClass}")), Kit.Label($"{name} {range}", TextStyle.Tag.Sized(40).Golden))
+        return Kit.Row(Icon(Icons.Classes.Get($"{weaponClass}")), Kit.Label($"{name} · {range}", TextStyle.Tag.Sized(40).Golden))
             .Named("CategoryTitle").Gap(Kit.TightGap);
     }
 
