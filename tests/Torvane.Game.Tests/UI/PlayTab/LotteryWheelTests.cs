@@ -97,6 +97,35 @@ public sealed class LotteryWheelTests : PopupTest
             slot => Assert.Same(Sprites.Get(Icons.Blueprint), slot!.GetImage()));
     }
 
+    /// <summary>
+    /// A tap on a slice explains what it pays: a weapon slice that names no rifle pays a blueprint of its rarity, and is
+    /// explained as one, with the blueprint that its slice shows; a parts slice as parts, with their gear.
+    /// </summary>
+    [Theory]
+    [InlineData(LotteryWheel.RewardType.Weapon, Str.WEAPON_BLUEPRINT, Str.RANDOM_BLUEPRINT_DESCRIPTION, Icons.Blueprint)]
+    [InlineData(LotteryWheel.RewardType.Part, Str.CARDS, Str.CARDS_DESCRIPTION, null)]
+    public void ATappedSliceIsExplainedAsWhatItPays(LotteryWheel.RewardType type, Str title, Str description, string? icon)
+    {
+        // The wheel is reached from home, over which its slices' popups open.
+        Scenes.Load(SceneNames.MainMenu);
+        Assert.True(Host.RunUntil(() => UI.MainMenu.MainMenu.Instance is not null, 20));
+        Layers.DestroyAllPopups();
+        LotteryWheelSlot.Create(out var slot, 600).Spawn(Root);
+        slot.Fill(type, (int)Armory.RarityType.Epic, 3, weaponId: null);
+        Host.Step();
+        slot.Info();
+        Host.Step();
+
+        var popup = Layers.GetPopup(Layers.Popup.MM_CardInfo)!.Require<UI.Tabs.PartsInfoPopup>();
+        var texts = popup.Node.GetAllInChildren<Label>().Where(label => label.Widget.IsShown).Select(label => label.PlainText);
+        Assert.Contains(Strings.Get(title), texts);
+        Assert.Contains(Strings.Get(description), texts);
+        var picture = icon is null ? Icons.Parts.Get(Icons.AnyPart) : Sprites.Get(icon);
+        Assert.Same(picture, slot.GetImage());
+        Assert.Contains(picture, popup.Node.GetAllInChildren<Image>().Where(image => image.Node.IsShown)
+            .Select(image => image.Sprite));
+    }
+
     [Fact]
     public void ASpinBooksItsPrizeAsItStartsAndOnlyOnce()
     {

@@ -52,6 +52,32 @@ public sealed class PassScreensTests : ProgressionTest
     }
 
     /// <summary>
+    /// The bar of the next foreshadowed reward stands below the list, not over it: on the narrowest and the widest window,
+    /// no claim button of a tier in the list's window lies under the bar.
+    /// </summary>
+    [Theory]
+    [InlineData(972)]
+    [InlineData(1620)]
+    public void NoClaimButtonLiesUnderTheForeshadowedRewardsBar(int width)
+    {
+        Screen.Fit(width, 2160);
+        Profile.UpdateBattlePassXP(330);
+        var screen = ShowBattlePass();
+        screen.GoToBattlePassTier(0, animated: false);
+        Host.Run(1.5f);
+
+        var bar = (Widget)screen.Node.FindDeep("ForeshadowSlot")!;
+        Assert.True(bar.IsShown, "a reward ahead is foreshadowed");
+        var tierRow = screen.Node.GetAllInChildren<BattlePassRewardTierUI>().First();
+        var view = tierRow.Node.GetInParents<ScrollView>()!.Widget.ScreenRect;
+        var claimable = screen.Node.GetAllInChildren<BattlePassRewardUI>()
+            .Where(reward => reward.IsClaimable && reward.Widget.ScreenRect.Intersection(view) is { Height: > 0 })
+            .ToList();
+        Assert.NotEmpty(claimable);
+        Assert.All(claimable, reward => Assert.False(reward.Widget.ScreenRect.Overlaps(bar.ScreenRect)));
+    }
+
+    /// <summary>
     /// A claimed challenge's XP flies as seven gems, each its row's XP picture at that picture's size, in front of the lists
     /// into the bar's icon, where they land with sparks and go back to the pool.
     /// </summary>

@@ -34,6 +34,9 @@ public static class InfoPopups
 
     public static void ShowParts(RarityType rarity) => Open<PartsInfoPopup>()?.Rarity = rarity;
 
+    /// <summary>A weapon card of the rarity that names no rifle: a random rifle's blueprint.</summary>
+    public static void ShowBlueprint(RarityType rarity) => Open<PartsInfoPopup>()?.ShowBlueprint(rarity);
+
     public static void ShowWildCard(RarityType rarity) =>
         Open<WildCardInfoPopup>()?.Init(rarity, WildCard.DisplayType.Info);
 

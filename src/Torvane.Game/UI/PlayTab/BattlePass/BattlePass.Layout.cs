@@ -35,6 +35,7 @@ public sealed partial class BattlePass
     [Wired] ScrollView m_challengesScrollView;
     [Wired] Widget m_challengesList;
     [Wired] BattlePassForeshadowReward m_foreshadow;
+    [Wired] Widget m_foreshadowSlot;
     [Wired] ButtonTab m_rewardsTab;
     [Wired] ButtonTab m_challengesTab;
     [Wired] Widget m_rewardsContainer;
@@ -51,7 +52,7 @@ public sealed partial class BattlePass
                         .Gap(Kit.TightGap),
                     Progress(),
                     Kit.Stack(
-                            Kit.Stack(RewardsList(), Foreshadow()).Clipped()
+                            Kit.Column(RewardsList().Grow(), Foreshadow()).Gap(0).Clipped()
                                 .Named("RewardsContainer").As(out m_rewardsContainer),
                             Kit.Scroll(Kit.Column().Gap(Kit.TightGap).Pad(new Insets(0, Kit.TightGap, 0, Kit.Gap))
                                     .Named("Challenges").As(out m_challengesList), m_challengesScrollView = new ScrollView())
@@ -102,7 +103,7 @@ public sealed partial class BattlePass
                 Kit.Column(
                         new Widget("RewardsHeader").Tall(HELP_HEIGHT + BattlePassRewardsHeaderUI.HEIGHT).As(out m_rewardsHeader)
                             .Containing(BattlePassRewardsHeaderUI.Create(out _).Dock(Anchor.Bottom)))
-                    .Gap(0).Pad(new Insets(0, 0, 0, BattlePassForeshadowReward.HEIGHT)).Named("Tiers").As(out m_tiersContainer),
+                    .Gap(0).Pad(new Insets(0, 0, 0, Kit.Gap)).Named("Tiers").As(out m_tiersContainer),
                 m_rewardsScrollView = new ScrollView())
             ,
         HelpStrip().Dock(Anchor.Top));
@@ -115,7 +116,13 @@ public sealed partial class BattlePass
             Kit.Label(out m_help3, s_helpStep).Grow())
         .Tall(HELP_HEIGHT - Kit.TightGap).Named("Help").As(out m_helpContainer);
 
-    Widget Foreshadow() => BattlePassForeshadowReward.Create(out m_foreshadow).Dock(Anchor.Bottom).Hidden();
+    /// <summary>
+    /// The bar of the next foreshadowed reward, in a slot of its own below the list, so that the list ends above it and no
+    /// tier's claim button lies under it. The slot is there only while the bar is, and the bar slides within it.
+    /// </summary>
+    Widget Foreshadow() => new Widget("ForeshadowSlot").Tall(BattlePassForeshadowReward.HEIGHT).Clipped()
+        .Containing(BattlePassForeshadowReward.Create(out m_foreshadow).Dock(Anchor.Bottom))
+        .As(out m_foreshadowSlot).Hidden();
 
     /// <summary>
     /// Lives in the current tier's row, under its number. It is blue and wears its price in tokens, so that it reads as a

@@ -270,6 +270,8 @@ public sealed partial class BattlePass
             else
                 m_foreshadow.Hide();
             m_foreshadowRewardHidden = true;
+            // The list takes the bar's slot back at once, so that the rows below do not wait behind an empty strip.
+            m_foreshadowSlot.Active = false;
             return;
         }
         bool setUp = tier != m_forshadowTier;
@@ -278,7 +280,7 @@ public sealed partial class BattlePass
             m_forshadowTier = tier;
             m_foreshadow.Init(SeasonTiers[tier]);
         }
-        m_foreshadow.Widget.Active = true;
+        m_foreshadow.Widget.Active = m_foreshadowSlot.Active = true;
         if (m_foreshadowRewardHidden || setUp)
         {
             m_foreshadow.Show();

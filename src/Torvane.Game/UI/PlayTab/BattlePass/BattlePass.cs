@@ -53,7 +53,7 @@ public sealed partial class BattlePass : WidgetBehaviour
         InitRewardsUI();
         if (ChallengesManager.HasInstance)
             Pass.OnSeasonChanged += OnSeasonChanged;
-        m_foreshadow.Widget.Active = false;
+        m_foreshadow.Widget.Active = m_foreshadowSlot.Active = false;
         m_rewardsTab.RegisterOnSelectAction(SelectTabButton, (int)TabType.Rewards);
         m_challengesTab.RegisterOnSelectAction(SelectTabButton, (int)TabType.Challenges);
         m_rewardsScrollView.Scrolled += _ => OnRewardsScrolled();

@@ -6,7 +6,7 @@ public sealed partial class ArenaFindingOpponent
 {
     const float PANEL_WIDTH = 900;
     /// <summary>The box that the stats hang from: its top lifts them clear of the boosters' tags below.</summary>
-    const float STATS_HEIGHT = 812;
+    const float STATS_HEIGHT = 860;
     const float PANELS_Y = 40;
     const float AVATAR = 240;
     /// <summary>A booster card, large enough for its name and tag at the least size of type.</summary>

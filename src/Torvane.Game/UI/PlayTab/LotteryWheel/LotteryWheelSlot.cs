@@ -111,8 +111,12 @@ public sealed class LotteryWheelSlot : WidgetBehaviour
             case RewardType.Weapon when RewardStringId is not null:
                 InfoPopups.ShowWeapon(Armory.Instance.GetCaliberTypeByWeaponId(RewardStringId), RewardStringId);
                 break;
-            case RewardType.Part or RewardType.Weapon:
+            case RewardType.Part:
                 InfoPopups.ShowParts((Armory.RarityType)RewardId);
+                break;
+            // It pays a blueprint of the rarity, drawn when it is won, as its picture shows.
+            case RewardType.Weapon:
+                InfoPopups.ShowBlueprint((Armory.RarityType)RewardId);
                 break;
             case RewardType.WildCard:
                 InfoPopups.ShowWildCard((Armory.RarityType)RewardId);

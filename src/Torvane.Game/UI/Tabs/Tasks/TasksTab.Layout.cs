@@ -29,7 +29,7 @@ public sealed partial class TasksTab
     ];
 
     [Template(Path)]
-    Widget Layout() => Kit.Page(Str.DAILY_TASKS_TITLE, onBack: null,
+    Widget Layout() => Kit.Page(Str.BUTTON_TASKS, onBack: null,
         // A locked page shows what the tasks are and what opens them, and leads to the play that does.
         Kit.Column(
             Kit.Spring(0.5f),
