@@ -41,6 +41,8 @@ static class ItemInfoGallery
         await player.Show<PartInfoPopup>(Popup.MM_CardInfo, PartInfoPopup.Path,
             popup => popup.Init(attribute, Armory.RarityType.Epic, PartCard.DisplayType.Info));
         await player.Show<PartsInfoPopup>(Popup.MM_CardInfo, PartsInfoPopup.Path, popup => popup.Rarity = Armory.RarityType.Rare);
+        await player.Show<PartsInfoPopup>(Popup.MM_CardInfo, PartsInfoPopup.Path,
+            popup => popup.ShowBlueprint(Armory.RarityType.Epic));
         await player.Show<WildCardInfoPopup>(Popup.MM_CardInfo, WildCardInfoPopup.Path,
             popup => popup.Init(Armory.RarityType.Rare, WildCard.DisplayType.Info));
         await player.Show<WeaponInfoPopup>(Popup.MM_CardInfo, WeaponInfoPopup.Path,
