@@ -211,6 +211,57 @@ public sealed class SemiAutomaticFieldTests : MatchTest
         Assert.Empty(TakeErrors());
     }
 
+    /// <summary>
+    /// The server passes a peer's scores on at once but holds its hits behind their shots, so the peer's claims for two
+    /// balloons that it popped first here may come before either hit, and then its claim for a third, which this copy's player
+    /// popped first, more than one hit ahead of what its hits have earned here. The third claim waits with the others, the hit
+    /// at the third balloon misses and takes off that claim alone, and the late hits pay the first two: the peer gains each of
+    /// its balloons once, as on its own copy.
+    /// </summary>
+    [Fact]
+    public void APeersClaimsThatComeBeforeTheirHitsAreEachTakenOffOnceWhenTheirHitMisses()
+    {
+        using var server = JoinSemiAutomaticRound(2);
+        using var returns = ReturnAfter(1);
+        HearTheFirstClientsStart(opened: Now);
+        float ownBefore = Match.playerScore, peersBefore = Match.opponentScore;
+        int value = 0;
+        var peersFirst = new List<(Vector3 At, int Id, int Stamp)>();
+        for (int balloon = 0; balloon < 3; balloon++)
+        {
+            Until(() => Balloon() != null, 15);
+            var popped = ScoreBalloon(balloon == 0 ? null : value);
+            value = popped.PerkValue;
+            var (at, id, own) = (popped.Node.Position, popped.GetID(), Now);
+            popped.OnHit(at, false, new FakeProjectile { damage = 1, hitOwner = ActorType.Player });
+            Host.Run(0.2f);
+            int peers = balloon < 2 ? own - 300 : own + 100;
+            Match.OnMessageReceivedThreadSafe(
+                1, new Message.AddScore { serverFrameTime = peers, score = value, multiplier = 1, player = Turn.Opponent });
+            if (balloon < 2)
+                peersFirst.Add((at, id, peers));
+            else
+                Shoot(at, id, peers, projectileID: 3);
+        }
+        Host.Run(0.2f);
+        for (int hit = 0; hit < peersFirst.Count; hit++)
+            Shoot(peersFirst[hit].At, peersFirst[hit].Id, peersFirst[hit].Stamp, projectileID: hit + 1);
+        Host.Run(0.5f);
+
+        Assert.Equal(ownBefore + value, Match.playerScore, 3);
+        Assert.Equal(peersBefore + 2 * value, Match.opponentScore, 3);
+        Assert.Empty(TakeErrors());
+    }
+
+    /// <summary>The balloon now on, made a score balloon of the given worth, or of the best that the field offers.</summary>
+    static SemiAutomaticBalloon ScoreBalloon(int? worth = null)
+    {
+        var balloon = Balloon()!;
+        balloon.Perk = SemiAutomaticBalloon.BalloonPerks.Score;
+        balloon.PerkValue = worth ?? (int)balloon.Scores.Max();
+        return balloon;
+    }
+
     static GenericSpawnManager Balloons() =>
         Match.GetWaveManager()?.Node.Get<GenericSpawnManager>() ?? throw new InvalidOperationException("No balloons here.");
 

@@ -13,8 +13,9 @@ namespace Torvane.Managers.Gameplay;
 // what the shot and the perks could add. A card-game miss costs points, so a turn may also lose no more than one miss.
 // In a semi-automatic round this copy of the match plays the peer's hits too, and its targets pay for what they see
 // destroyed: a peer's points there count only once its hits have earned them here. The points of a hit are sent before the
-// hit itself, so a score that is ahead of the hits waits for them, no more than one hit's worth, and is dropped with its turn
-// when they never come. So a peer scores no more than its shots' damage destroyed, once for each target.
+// hit itself, and the server passes them on at once while it holds a hit behind its shot, so the scores of several hits may
+// come ahead of them: a score that is ahead of the hits waits for them, within what the turn can score, and is dropped with
+// its turn when they never come. So a peer scores no more than its shots' damage destroyed, once for each target.
 // In a bolt-action or tie-breaker turn of a duel this copy flies the peer's shot too, from where and in what direction the
 // peer fired it, so the peer's score counts only once that shot has landed here. A bolt-action score counts for no more than
 // the shot scored here and the luck of a hole that touches the next ring, or not at all; a tie-breaker's distance for no
@@ -88,8 +89,6 @@ public sealed partial class GameManager
         float claimed = peer.Gained + peer.Held.Sum(PointsOf) + added;
         if (added > 0 && claimed > TurnCeiling(side))
             return "its rifle cannot score so much in one turn";
-        if (added > 0 && IsRound(RoundType.SemiAutomaticNew) && claimed > peer.Earned + OneHitCeiling(side))
-            return "it is more than one hit ahead of what its hits have earned here";
         if (added < 0 && peer.Lost + added < ScoreFloor(miss: true) * MultiplierCeiling())
             return "one shot cannot lose so much in a turn";
         return null;
@@ -124,18 +123,6 @@ public sealed partial class GameManager
             return atPace;
         float magazineAndReload = (magazine - 1) / FASTEST_SEMI_AUTOMATIC_FIRE + reload;
         return MathF.Min(atPace, magazine * (MathF.Floor(seconds / magazineAndReload) + 1));
-    }
-
-    /// <summary>
-    /// The most that one hit earns before this copy has played it: a kill, every other target of the side that its area
-    /// damage may take with it, and a perk's bonus.
-    /// </summary>
-    float OneHitCeiling(Side side)
-    {
-        int kills = 1;
-        if (side.HasPerk(Perks.Type.AOEDamageSA))
-            kills += GetCurrentRoundTurn()?.GetSemiAutomaticDamageableObjects(includeDead: false).Count() ?? 0;
-        return kills * ShotCeiling(side) * MultiplierCeiling() + PerkBonusCeiling(side);
     }
 
     /// <summary>
