@@ -36,19 +36,8 @@ public abstract class DuelEndScreen<TState> : EndScreen<TState> where TState : s
         if (!GameManager.IsDuel)
             GlobalBotConfigManager.Get().UpdateEndMatchStats(isWin, rounds);
         m_rounds.Show(rounds);
-        StandRoundsPage(single: rounds.Count == 1);
         if (HasEnergyPage)
             m_energy.Fill(rounds);
-    }
-
-    /// <summary>
-    /// A single round's two tiles, far shorter than a table, stand under the shooters, where at the bottom of the room they
-    /// would leave a band between; the banner then rests below them.
-    /// </summary>
-    void StandRoundsPage(bool single)
-    {
-        var (above, below) = ((Widget)m_roundsPage.Children[0], (Widget)m_roundsPage.Children[^1]);
-        (above.Share, below.Share) = single ? (0, 1) : (1, 0);
     }
 
     /// <summary>Plays the first page's animation, and goes on to <see cref="DuelStep.Summary"/>.</summary>
@@ -186,15 +175,14 @@ public abstract class DuelEndScreen<TState> : EndScreen<TState> where TState : s
     /// <param name="aboveRounds">What the first page has besides the table of rounds.</param>
     /// <remarks>
     /// The pages share one room as tall as the tallest of them, so the shooters above stay put as the pages turn; a shorter page
-    /// sits in the middle of it rather than leaving the bottom of the screen empty. A table of rounds stands at the bottom of
-    /// the room instead: a challenge's banner comes over it, and rests between it and the shooters.
+    /// sits in the middle of it rather than leaving the bottom of the screen empty. The first page stands at the bottom of the
+    /// room instead: a challenge's banner comes over it, and rests between it and the shooters.
     /// </remarks>
     protected Widget DuelFrame(Widget title, Widget aboveRounds) => Frame(
         title,
         Contender.Versus(out m_left, out m_right),
         Kit.Column(
-            Kit.Column(Kit.Spring(), aboveRounds, RoundsSummary.Create(out m_rounds), Kit.Spring(0))
-                .Tall(PAGE_ROOM).As(out m_roundsPage),
+            Kit.Column(Kit.Spring(), aboveRounds, RoundsSummary.Create(out m_rounds)).Tall(PAGE_ROOM).As(out m_roundsPage),
             PrizePanel.Create(out m_prizes),
             EnergyPage.Create(out m_energy)).Align(Anchor.Center).Tall(PAGE_ROOM));
 }
