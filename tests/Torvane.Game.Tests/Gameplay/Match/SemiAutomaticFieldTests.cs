@@ -253,6 +253,97 @@ public sealed class SemiAutomaticFieldTests : MatchTest
         Assert.Empty(TakeErrors());
     }
 
+    /// <summary>
+    /// A lying peer's claim is refused, for a multiplier or a score that no shot of the round has, or for more than its rifle
+    /// scores in a turn, and the hit behind it then misses a balloon that this copy's player popped first. Nothing was counted
+    /// for that claim, so its miss takes nothing off: not the points of the balloon that the peer popped before it, nor the
+    /// claim that waits for a later balloon's hit. The peer keeps what each of its hits earned here, once.
+    /// </summary>
+    [Theory]
+    [InlineData("no shot of the round is multiplied so")]
+    [InlineData("no shot of the round scores so")]
+    [InlineData("its rifle cannot score so much in one turn")]
+    public void APeersRefusedClaimWhoseHitMissesTakesNothingOff(string refusal)
+    {
+        using var server = JoinSemiAutomaticRound(2);
+        using var returns = ReturnAfter(1);
+        var refused = new List<string>();
+        void Note(LogEntry entry)
+        {
+            if (entry.Message.Contains("refused because"))
+                lock (refused)
+                    refused.Add(entry.Message);
+        }
+        Log.Written += Note;
+        try
+        {
+            HearTheFirstClientsStart(opened: Now);
+            float ownBefore = Match.playerScore, peersBefore = Match.opponentScore;
+
+            // The peer pops the first balloon, and claims it.
+            Until(() => Balloon() != null, 15);
+            var first = ScoreBalloon();
+            int value = first.PerkValue;
+            Claim(Now, value);
+            Shoot(first, Now, projectileID: 1);
+            Until(() => Balloon() == null, 1);
+            Host.Run(0.2f);
+            Assert.Equal(peersBefore + value, Match.opponentScore, 3);
+
+            // This copy's player pops the second, and the peer lies about its own hit at it, which came later.
+            Until(() => Balloon() != null, 15);
+            var second = ScoreBalloon(value);
+            var (at, id, stamp) = (second.Node.Position, second.GetID(), Now + 100);
+            second.OnHit(at, false, new FakeProjectile { damage = 1, hitOwner = ActorType.Player });
+            Host.Run(0.2f);
+            bool isFlood = refusal.Contains("turn");
+            for (int sent = 0; !refused.Exists(line => line.Contains(refusal)) && sent < 5000; sent += 50)
+            {
+                // Scores that one shot may have, past what the turn can hold; or one that no shot has.
+                for (int claim = 0; claim < (isFlood ? 50 : 1); claim++)
+                {
+                    Match.OnMessageReceivedThreadSafe(1, new Message.AddScore
+                    {
+                        serverFrameTime = stamp,
+                        score = isFlood ? value + 1 : refusal.Contains("multiplied") ? value : 100_000,
+                        multiplier = refusal.Contains("multiplied") ? 50 : 1,
+                        player = Turn.Opponent,
+                    });
+                }
+                Host.Run(0.1f);
+            }
+            Assert.Contains(refused, line => line.Contains(refusal));
+
+            // A claim stands past a turn's worth of scores only as one more; else the peer claims the third balloon before
+            // its hit, which came before this copy's player popped it.
+            var third = (At: Vector3.Zero, Id: -1, Stamp: 0);
+            if (!isFlood)
+            {
+                Until(() => Balloon() != null, 15);
+                var balloon = ScoreBalloon(value);
+                third = (balloon.Node.Position, balloon.GetID(), Now - 300);
+                balloon.OnHit(third.At, false, new FakeProjectile { damage = 1, hitOwner = ActorType.Player });
+                Host.Run(0.2f);
+                Claim(third.Stamp, value);
+            }
+            Shoot(at, id, stamp, projectileID: 2);
+            if (!isFlood)
+                Shoot(third.At, third.Id, third.Stamp, projectileID: 3);
+            Host.Run(0.5f);
+
+            Assert.Equal(ownBefore + value, Match.playerScore, 3);
+            Assert.Equal(peersBefore + (isFlood ? 1 : 2) * value, Match.opponentScore, 3);
+            Assert.Empty(TakeErrors());
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+    }
+
+    static void Claim(int stamp, int value) => Match.OnMessageReceivedThreadSafe(
+        1, new Message.AddScore { serverFrameTime = stamp, score = value, multiplier = 1, player = Turn.Opponent });
+
     /// <summary>The balloon now on, made a score balloon of the given worth, or of the best that the field offers.</summary>
     static SemiAutomaticBalloon ScoreBalloon(int? worth = null)
     {

@@ -170,23 +170,33 @@ public sealed partial class GameManager
     static bool IsScoredHere(ActorType side) => side == ActorType.Player && ClientManager.HasInstance;
 
     /// <summary>
-    /// A claim of a peer's side that no hit here earns after all: dropped while it waits for its hit, or taken back when it
-    /// was counted; claims that waited behind it are taken as far as the side's hits have earned them.
+    /// A claim of a peer's side that no hit here earns after all. What was counted past what the side's hits have earned here,
+    /// as when a pop is given over, is taken back, up to the claim; else a claim refused this turn may have been the one, and
+    /// nothing was counted for it; else the claim is dropped while it waits for its hit. A claim that was counted while the
+    /// hits earned it stays: another hit paid for it. Claims that waited behind it are taken as far as the hits earn them.
     /// </summary>
     void ForgoClaim(Turn side, float points)
     {
         var peer = PeerTurnOf(side);
-        var held = peer.Held.ToList();
-        int index = held.FindLastIndex(claim => MathF.Abs(PointsOf(claim) - points) <= EARNED_SLACK);
-        if (index >= 0)
+        float unearned = MathF.Min(peer.Gained - peer.Earned, points);
+        if (unearned > EARNED_SLACK)
         {
-            held.RemoveAt(index);
-            peer = peer with { Held = ImmutableQueue.CreateRange(held) };
+            peer = peer with { Gained = peer.Gained - unearned };
+            AddScoreInternal(-unearned, 1, side, false, false, applyScoreModifiers: false);
         }
-        else if (points > 0 && peer.Gained >= points - EARNED_SLACK)
+        else if (peer.Refused > 0)
         {
-            peer = peer with { Gained = peer.Gained - points };
-            AddScoreInternal(-points, 1, side, false, false, applyScoreModifiers: false);
+            peer = peer with { Refused = peer.Refused - 1 };
+        }
+        else
+        {
+            var held = peer.Held.ToList();
+            int index = held.FindLastIndex(claim => MathF.Abs(PointsOf(claim) - points) <= EARNED_SLACK);
+            if (index >= 0)
+            {
+                held.RemoveAt(index);
+                peer = peer with { Held = ImmutableQueue.CreateRange(held) };
+            }
         }
         m_peerTurns[TurnScoreIndex(side)] = peer;
         TakeEarnedScores(side);

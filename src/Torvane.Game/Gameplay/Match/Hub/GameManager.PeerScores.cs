@@ -15,7 +15,9 @@ namespace Torvane.Managers.Gameplay;
 // destroyed: a peer's points there count only once its hits have earned them here. The points of a hit are sent before the
 // hit itself, and the server passes them on at once while it holds a hit behind its shot, so the scores of several hits may
 // come ahead of them: a score that is ahead of the hits waits for them, within what the turn can score, and is dropped with
-// its turn when they never come. So a peer scores no more than its shots' damage destroyed, once for each target.
+// its turn when they never come. So a peer scores no more than its shots' damage destroyed, once for each target. A hit that
+// misses after all takes off no more than was counted past what the hits have earned here: a score that was refused counted
+// nothing, and its hit's miss takes nothing either, neither from the counted score nor from a score that waits for its hit.
 // In a bolt-action or tie-breaker turn of a duel this copy flies the peer's shot too, from where and in what direction the
 // peer fired it, so the peer's score counts only once that shot has landed here. A bolt-action score counts for no more than
 // the shot scored here and the luck of a hole that touches the next ring, or not at all; a tie-breaker's distance for no
@@ -57,9 +59,10 @@ public sealed partial class GameManager
 
     /// <param name="Held">Scores that wait for the hits that earn them, oldest first.</param>
     /// <param name="Landed">In a turn-based round, the scores of the side's shots as they landed here, oldest first.</param>
+    /// <param name="Refused">How many of the side's scores this turn were refused, whose hits may yet come and miss.</param>
     record struct PeerTurn(
         Round? Round, int Turn, float Gained, float Lost, float Earned, int Shots, ImmutableQueue<Message.AddScore> Held,
-        ImmutableQueue<Message.AddScore> Landed);
+        ImmutableQueue<Message.AddScore> Landed, int Refused = 0);
 
     /// <summary>
     /// How much nearer than its shot landed here a tie-breaker's peer may claim, in metres. Both copies fly a shot along the
@@ -123,6 +126,16 @@ public sealed partial class GameManager
             return atPace;
         float magazineAndReload = (magazine - 1) / FASTEST_SEMI_AUTOMATIC_FIRE + reload;
         return MathF.Min(atPace, magazine * (MathF.Floor(seconds / magazineAndReload) + 1));
+    }
+
+    /// <summary>Drops a peer's score that no shot of the round can have scored, and books it with the side's turn.</summary>
+    void RefuseScore(int senderId, Message.AddScore score, string refusal)
+    {
+        Refuse(senderId, score, refusal, $"{score.score} × {score.multiplier}");
+        if (!HasSharedWindow)
+            return;
+        var peer = PeerTurnOf(score.player);
+        m_peerTurns[TurnScoreIndex(score.player)] = peer with { Refused = peer.Refused + 1 };
     }
 
     /// <summary>

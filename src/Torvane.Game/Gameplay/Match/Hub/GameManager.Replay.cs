@@ -210,7 +210,7 @@ public sealed partial class GameManager
                 SetGameState(GameState.MP_ClientTurnEnded).Forget();
                 break;
             case Message.AddScore score when RefusalOf(score) is { } refusal:
-                Refuse(senderId, score, refusal, $"{score.score} × {score.multiplier}");
+                RefuseScore(senderId, score, refusal);
                 break;
             case Message.AddScore score:
                 TakePeerScore(score);
