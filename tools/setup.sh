@@ -84,6 +84,45 @@ build() {
     mv "$stamp.new" "$stamp"
 }
 
+# bundled_runtime: the host of the runtime that a release carries (its version in Directory.Build.targets), laid out once
+# under artifacts/ from the runtime packs that a release's build restores, as the system's runtime is laid out: a program
+# started by it runs on that runtime, and so does every process that it starts the same way. Prints its path.
+bundled_runtime() {
+    local version rid packages folder core web staged
+    version=$(sed -n 's:.*<BundledRuntimeVersion>\(.*\)</BundledRuntimeVersion>.*:\1:p' "$root/Directory.Build.targets")
+    case $(uname -sm) in
+        "Linux x86_64") rid=linux-x64 ;;
+        "Linux aarch64") rid=linux-arm64 ;;
+        "Darwin arm64") rid=osx-arm64 ;;
+        "Darwin x86_64") rid=osx-x64 ;;
+        *) echo "No runtime of a release is known for $(uname -sm)." >&2; exit 1 ;;
+    esac
+    folder=$root/artifacts/runtime/$rid-$version
+    if [[ ! -x $folder/dotnet ]]; then
+        packages=${NUGET_PACKAGES:-$HOME/.nuget/packages}
+        core=$packages/microsoft.netcore.app.runtime.$rid/$version/runtimes/$rid
+        web=$packages/microsoft.aspnetcore.app.runtime.$rid/$version/runtimes/$rid
+        if [[ ! -d $core || ! -d $web ]]; then
+            echo "Restoring the runtime $version that a release carries ..." >&2
+            dotnet restore "$root/src/Torvane.Desktop" --runtime "$rid" -p:SelfContained=true --verbosity quiet >&2 ||
+                { echo "The runtime $version for $rid could not be restored." >&2; exit 1; }
+        fi
+        mkdir -p "$root/artifacts"
+        staged=$(mktemp -d "$root/artifacts/runtime.XXXXXX")
+        mkdir -p "$staged/host/fxr/$version" "$staged/shared/Microsoft.NETCore.App/$version" \
+            "$staged/shared/Microsoft.AspNetCore.App/$version"
+        cp "$(dirname "$(readlink -f "$(command -v dotnet)")")/dotnet" "$staged/dotnet"
+        cp "$core"/native/*hostfxr* "$staged/host/fxr/$version/"
+        cp "$core"/lib/net*/* "$staged/shared/Microsoft.NETCore.App/$version/"
+        find "$core/native" -maxdepth 1 -type f ! -name '*hostfxr*' -exec cp {} "$staged/shared/Microsoft.NETCore.App/$version/" \;
+        cp "$web"/lib/net*/* "$staged/shared/Microsoft.AspNetCore.App/$version/"
+        mkdir -p "$(dirname "$folder")"
+        rm -rf "$folder"
+        mv "$staged" "$folder"
+    fi
+    echo "$folder/dotnet"
+}
+
 # program PROJECT CONFIGURATION: where the build put a project's executable.
 program() {
     echo "$root/artifacts/bin/$1/$(tr '[:upper:]' '[:lower:]' <<<"$2")/$1.dll"

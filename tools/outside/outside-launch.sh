@@ -7,7 +7,9 @@
 #              fresh start (see below), in OUT/profile.
 #     TREE     the checkout to build (default: this one); OUT where to work (default: outside, in the temporary folder)
 #   PROGRAM=.../Torvane outside-launch.sh ...   measures an unpacked release instead of building one
-#   LATER=5 MATCHES=0 outside-launch.sh ...      how many later starts and matches to measure (default 3 and 3)
+#   FIRST=3 LATER=5 MATCHES=0 outside-launch.sh ...   how many first starts, later starts and matches to measure (default 1,
+#                                                     3 and 3); the later starts find what the first of the first starts kept
+# The last lines sum up the first and later starts: when each answered, the least, the median and the most, with the loads.
 # The launch is measured as the window's bench measures it: to the first click that the home screen answers. A player's
 # click on the first chest slot is given every 150 ms from the moment the home screen shows until its popup opens. What
 # the home screen looks like is taken first, from a first start left to settle, so that the reference always matches the
@@ -55,14 +57,19 @@ measure "$out/data" "$out/reference" --seconds 14 --hold "$sky@3" --keep "$out" 
 rm -rf "$out/data"
 
 answering=(--answer "$slot" --home "$out/settled.rgb" --stand-in "$out/stand-in.rgb")
-echo "== first start (no kept pictures or drawings)"
-cp -a "$profile" "$out/data"
-measure "$out/data" "$out/first" --seconds 40 "${answering[@]}" | grep -v '^shots'
-cp -a "$out/data" "$out/kept"
+# Each start's lines are kept in a file of its kind, for the sums at the end. The first of the first starts is watched until
+# every arena picture is kept, for the later starts to find them; the others only past their photograph.
+for run in $(seq "${FIRST:-1}"); do
+    echo "== first start $run (no kept pictures or drawings)"
+    rm -rf "$out/data" && cp -a "$profile" "$out/data"
+    measure "$out/data" "$out/first$run" --seconds "$((run == 1 ? 40 : 10))" "${answering[@]}" | grep -v '^shots' |
+        tee -a "$out/first.txt"
+    ((run > 1)) || cp -a "$out/data" "$out/kept"
+done
 for run in $(seq "${LATER:-3}"); do
     echo "== later start $run"
     rm -rf "$out/data" && cp -a "$out/kept" "$out/data"
-    measure "$out/data" "$out/later$run" --seconds 8 "${answering[@]}" | grep -v '^shots'
+    measure "$out/data" "$out/later$run" --seconds 8 "${answering[@]}" | grep -v '^shots' | tee -a "$out/later.txt"
 done
 # A match is watched past the opponent's first shots and their hits, which the first 30 seconds ended on: the most resident
 # of a match is told from what the arena holds as its first bullets fly and land, not only from its loading.
@@ -72,4 +79,18 @@ for run in $(seq "${MATCHES:-3}"); do
     measure "$out/data" "$out/match$run" --seconds 45 --click 300,670@6 --click 300,375@8 --click 300,775@11 | grep '^load'
     awk 'NR > 1 && $1 > 11 && $3 > 0.5 { printf "   %s s: %.0f %% of the screen changed (resident %s MB)\n", $1, 100 * $3, $2 }' \
         "$out/match$run/timeline.tsv" | head -3
+done
+
+# When each start answered a click on its home screen (what the bench calls "launch to an answering home screen"), and the
+# loads at the starts of those runs.
+for kind in first later; do
+    [[ -s $out/$kind.txt ]] || continue
+    sed -n 's/.*the first shot that answers a click at \([0-9.]*\) s.*/\1/p' "$out/$kind.txt" | sort -g |
+        awk -v kind="$kind" -v loads="$(sed -n 's/^load \([0-9.]*\) at the start.*/\1/p' "$out/$kind.txt" | paste -sd' ')" '
+            { seconds[NR] = $1 }
+            END {
+                if (NR == 0) { printf "== %s starts: none answered\n", kind; exit }
+                printf "== %s starts answered: %.2f / %.2f / %.2f s (least / median / most of %d), the loads %s\n",
+                    kind, seconds[1], seconds[int((NR + 1) / 2)], seconds[NR], NR, loads
+            }'
 done

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Torvane.Economy;
 using Torvane.Online;
 using Torvane.Shop;
@@ -202,7 +203,8 @@ static class MenuBenchmarks
     static void ReportLaunch(Player player, Launches.Launch launch, string start, double multiple)
     {
         Console.WriteLine($"       the {start}: the home screen complete {launch.Complete:0.00} s after the process began; "
-            + $"the quality {DeviceOptions.GetGraphicsQuality()}, rated for {Platform.Device.GraphicsProcessor}");
+            + $"the quality {DeviceOptions.GetGraphicsQuality()}, rated for {Platform.Device.GraphicsProcessor}; "
+            + $"on {RuntimeInformation.FrameworkDescription}");
         Console.WriteLine($"       the launch's steps: {StartUp.Describe()}");
         Console.WriteLine($"       compiled as it ran, by each step: {StartUp.DescribeCompiling()}");
         Weigh(player, launch.Answered, $"launch to an answering home screen, {start}", multiple);
@@ -213,6 +215,9 @@ static class MenuBenchmarks
     {
         var limit = player.LaunchLimit
             ?? throw new InvalidOperationException("A launch is weighed against the limit that the bench measures before it.");
+        if (limit.Runtime != RuntimeInformation.FrameworkDescription)
+            throw new InvalidOperationException($"The launch's limit ran on {limit.Runtime}, and the game on "
+                + $"{RuntimeInformation.FrameworkDescription}: a launch is weighed against its limit on one runtime.");
         Console.WriteLine($"       {what}: {seconds:0.000} s, against the launch's limit {limit}: "
             + $"{seconds / limit.Median:0.00} times it, of {multiple} at most");
         Figures.AtMost(multiple, $"{what} / the launch's limit", seconds / limit.Median, "times");

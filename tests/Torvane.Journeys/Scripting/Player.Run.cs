@@ -86,6 +86,8 @@ public sealed partial class Player
         if (plan.InWindow)
             HoldTheScreen();
         var run = Script.All[plan.Script].Story.Runs[plan.Run];
+        // What the launch's steps count of this tool's own before the game's: finding the script among all of them.
+        Torvane.Engine.StartUp.Mark("script found");
         // The runner has done so already, where it started this process.
         if (run.KeepsNothing)
             Story.ForgetWhatIsKept(plan.DataFolder);

@@ -80,12 +80,13 @@ public sealed record RunPlan(int Script, int Run, string Folder)
 
 /// <summary>
 /// The launch's limit on this machine as it is: of a few starts of the least program, the seconds from its process's start to
-/// the empty lit scene shown, the least, the median and the most, with the machine's load over the last minute as they ran.
+/// the empty lit scene shown, the least, the median and the most, with the machine's load over the last minute as they ran,
+/// and the runtime that they ran on.
 /// </summary>
-public sealed record LaunchLimit(double Least, double Median, double Most, string Load)
+public sealed record LaunchLimit(double Least, double Median, double Most, string Load, string Runtime)
 {
-    public override string ToString() =>
-        FormattableString.Invariant($"{Median:0.000} s (of {Least:0.000} to {Most:0.000} s, the machine's load {Load})");
+    public override string ToString() => FormattableString.Invariant(
+        $"{Median:0.000} s (of {Least:0.000} to {Most:0.000} s, the machine's load {Load}, on {Runtime})");
 }
 
 [JsonSerializable(typeof(RunPlan))]

@@ -19,16 +19,19 @@ static partial class LaunchLimits
     public static async Task<LaunchLimit> Measure(int width, int height, CancellationToken stop)
     {
         string load = ScriptRunner.Load();
-        var seconds = new List<double>();
+        var starts = new List<(double Seconds, string Runtime)>();
         for (int start = 0; start < Starts; start++)
-            seconds.Add(await Once(width, height, stop));
-        seconds.Sort();
-        return new(seconds[0], seconds[Starts / 2], seconds[^1], $"{load} to {ScriptRunner.Load()}");
+            starts.Add(await Once(width, height, stop));
+        var seconds = starts.Select(start => start.Seconds).Order().ToList();
+        return new(seconds[0], seconds[Starts / 2], seconds[^1], $"{load} to {ScriptRunner.Load()}",
+            string.Join(", ", starts.Select(start => start.Runtime).Distinct()));
     }
 
-    static async Task<double> Once(int width, int height, CancellationToken stop)
+    /// <summary>The seconds to the frame shown, and the runtime that the program ran on.</summary>
+    static async Task<(double Seconds, string Runtime)> Once(int width, int height, CancellationToken stop)
     {
-        var start = new ProcessStartInfo("dotnet",
+        // Started as the runs that are weighed against it are, by the host that started this process.
+        var start = new ProcessStartInfo(ChildProcess.Host,
             [Program, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture)])
         {
             RedirectStandardOutput = true,
@@ -43,10 +46,10 @@ static partial class LaunchLimits
         }
         string output = string.Concat(await said);
         return Shown().Match(output) is { Success: true } shown
-            ? double.Parse(shown.Groups[1].Value, CultureInfo.InvariantCulture)
+            ? (double.Parse(shown.Groups[1].Value, CultureInfo.InvariantCulture), shown.Groups[2].Value.Trim())
             : throw new InvalidDataException($"The launch's limit showed no frame: {output.Trim()}");
     }
 
-    [GeneratedRegex(@"empty lit scene shown ([0-9.]+) s")]
+    [GeneratedRegex(@"empty lit scene shown ([0-9.]+) s, on (.+)")]
     private static partial Regex Shown();
 }

@@ -82,7 +82,7 @@ static class ScriptRunner
     static async Task<string> RunProcess(RunPlan plan, bool isUnprivileged, TimeSpan limit, CancellationToken stop)
     {
         string[] arguments = [typeof(ScriptRunner).Assembly.Location, RunPlan.RunCommand, plan.ToJson(), RunPlan.OwnedOption];
-        var start = new ProcessStartInfo("dotnet", arguments)
+        var start = new ProcessStartInfo(ChildProcess.Host, arguments)
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
