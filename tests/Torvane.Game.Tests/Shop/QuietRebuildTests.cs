@@ -41,6 +41,23 @@ public sealed class QuietRebuildTests : CatalogueTest
         Assert.Equal("sale", Assert.Single(s_onlineOfferList).id);
     }
 
+    /// <summary>
+    /// The home's offer buttons wait for the catalogue: the rebuild that the menu asks for as it starts is made before the
+    /// menu's first frame, not a part a frame in the frames that the home shows first.
+    /// </summary>
+    [Fact]
+    public void TheMenuHasBuiltTheCatalogueThatItAskedForByItsFirstFrame()
+    {
+        Tabs(Money("sale"));
+        Check();
+        Strings.Init();
+        Scenes.Load(SceneNames.MainMenu);
+        Assert.True(Host.RunUntil(() => UI.MainMenu.MainMenu.Instance is not null, 20));
+
+        Assert.Equal((false, true), (ShopInterface.IsPending, s_hasOfflineItems));
+        Assert.Equal("sale", Assert.Single(s_onlineOfferList).id);
+    }
+
     /// <summary>Before the server's document has brought a shop tab there is nothing to build, so nothing waits on it.</summary>
     [Fact]
     public void WithoutTheServersShopNothingIsPending()

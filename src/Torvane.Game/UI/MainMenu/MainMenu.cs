@@ -75,6 +75,23 @@ public sealed partial class MainMenu : Behaviour
 
     protected override void OnStart() => StartUp().Forget();
 
+    /// <summary>
+    /// The home's offer buttons wait for the catalogue, and the home is not whole without them: what the menu's start asked
+    /// for is built before its first frame, behind the loading screen, rather than a part a frame in the frames it shows
+    /// first. A catalogue that can't be read stays pending, as the quiet frames leave it, and the menu starts all the same.
+    /// </summary>
+    static void BuildTheCatalogue()
+    {
+        try
+        {
+            ShopInterface.BringUpToDate();
+        }
+        catch (Newtonsoft.Json.JsonException malformed)
+        {
+            Log.Exception(malformed);
+        }
+    }
+
     async Task StartUp()
     {
         FeaturesUnlockManager.Instance.Touch();
@@ -99,6 +116,7 @@ public sealed partial class MainMenu : Behaviour
         audio.SetMainMenuSnapshot();
         audio.Music_Play("Music/m_bgm_menu", 2f);
         audio.Ambience_Stop(2f);
+        BuildTheCatalogue();
         await Clock.NextFrame();
         if (!IsLive)
             return;
