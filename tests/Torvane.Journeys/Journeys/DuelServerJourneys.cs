@@ -15,24 +15,30 @@ static class DuelServerJourneys
     const string PortKey = "port", PurseKey = "purse", RecordKey = "record";
     const string First = "Ann", Second = "Bo";
 
+    /// <summary>The arena that plays one regular round, whose draw brings the tie-breaker at once.</summary>
+    const int TieArena = 1;
+
+    const string ServerKey = "server";
+
     /// <summary>What a match stakes, and what a lost match counts.</summary>
     public sealed record Purse(int Trophies, long Coins, int Fails)
     {
-        public static Purse Now
+        public static Purse Now => In(Arena);
+
+        public static Purse In(int arena)
         {
-            get
-            {
-                var profile = PlayerProfile.Instance;
-                return new(profile.GetTrophies(Arena), profile.GetSoftCurrency(), profile.GetFails(Arena));
-            }
+            var profile = PlayerProfile.Instance;
+            return new(profile.GetTrophies(arena), profile.GetSoftCurrency(), profile.GetFails(arena));
         }
     }
 
     /// <summary>Trophies enough that a loss takes some, and a win behind, past the arena's free first match.</summary>
-    static void WithTrophies(PlayerProfile profile)
+    static void WithTrophies(PlayerProfile profile) => WithTrophies(profile, Arena);
+
+    static void WithTrophies(PlayerProfile profile, int arena)
     {
-        profile.AddTrophiesNoCheck(Arena, 40);
-        profile.IncWins(Arena);
+        profile.AddTrophiesNoCheck(arena, 40);
+        profile.IncWins(arena);
     }
 
     /// <summary>
@@ -127,6 +133,80 @@ static class DuelServerJourneys
     }
 
     /// <summary>
+    /// The regular time is drawn, and the duel server is killed a fraction of a second after the tie-breaker's second turn
+    /// ends, which may decide the match, by the game whose turn it was, while that end is still on its way to the other copy:
+    /// neither copy settles the match by it, each player is told in the player's language that the match has no result and
+    /// keeps the trophies and the entry, and the two copies stand at the same rounds and scores.
+    /// </summary>
+    [Journey("duel-server-dies-in-the-tie-breaker")]
+    static async Task ServerDiesInTheTieBreaker(Player player)
+    {
+        var server = await player.StartDuelServer(allowsTestersCommands: true);
+        var peer = player.StartPeer("duel-server-dies-in-the-tie-breaker-second",
+            new() { [PortKey] = $"{server.Port}", [ServerKey] = $"{server.Id}" });
+        var duelist = new Duelist(player);
+        await duelist.Start(Duelist.Options(MultiplayerBuildType.Local, server.Port), First, profile =>
+        {
+            DuelJourneys.AnOlderHand(profile);
+            WithTrophies(profile, TieArena);
+        });
+        var before = await MeetInTheMiddle(player, duelist, Second, TieArena);
+
+        // The testers' end of a round gives it to neither side, on both copies, as the server passes it on.
+        GameManager.Current.EndRoundCheat(ActorType.None, sendMessage: true);
+        await EndsInTheTieBreaker(player, duelist, server.Kill, "here");
+        var mine = duelist.StopWatching();
+        await KeepsItAll(player, before, TieArena);
+
+        await player.Finishes(peer);
+        DuelJourneys.ExpectSameResult(player, mine, peer.Recall<DuelRecord>(RecordKey));
+    }
+
+    [Peer("duel-server-dies-in-the-tie-breaker-second")]
+    static async Task SecondOutlivesTheServerInTheTieBreaker(Player player)
+    {
+        var duelist = new Duelist(player);
+        var options = Duelist.Options(MultiplayerBuildType.Local, player.GivenNumber(PortKey)) with { Language = "ja" };
+        await duelist.Start(options, Second, profile => WithTrophies(profile, TieArena));
+        var before = await MeetInTheMiddle(player, duelist, First, TieArena);
+        int server = player.GivenNumber(ServerKey);
+        await EndsInTheTieBreaker(player, duelist, () => DuelServerProcess.Kill(server), "there");
+        player.Remember(RecordKey, duelist.StopWatching());
+        await KeepsItAll(player, before, TieArena);
+    }
+
+    /// <summary>
+    /// Plays through the drawn regular time into the tie-breaker. The game whose turn may decide the match kills the server a
+    /// moment after that turn ends here; either game then plays on until it tells of the server's loss.
+    /// </summary>
+    static async Task EndsInTheTieBreaker(Player player, Duelist duelist, Action killServer, string where)
+    {
+        bool hasTieBreaker = false;
+        bool isDecided = await duelist.PlayUntil(() =>
+        {
+            hasTieBreaker |= GameManager.Current.IsRound(RoundType.TieBreaker);
+            return IsDecidingTieBreakerTurnOver() || Layers.IsPopupActive(Layers.Popup.GenericMessage);
+        });
+        player.Expect(hasTieBreaker, $"the regular time to be drawn {where}, but the match ended before a tie-breaker");
+        if (isDecided && IsDecidingTieBreakerTurnOver())
+        {
+            float delay = Random.Shared.Next(0, 500) / 1000f;
+            Log.Info($"The duel server is killed {delay:0.###} s after the tie-breaker's deciding turn ended {where}.");
+            await Task.Delay(TimeSpan.FromSeconds(delay));
+            killServer();
+        }
+        await EndsWithoutResult(player, duelist, where);
+    }
+
+    /// <summary>
+    /// This copy's own tie-breaker turn has run out, the second of its tie-breaker, which may decide the match: its end is on its
+    /// way to the other copy.
+    /// </summary>
+    static bool IsDecidingTieBreakerTurnOver() => GameManager.Current is { } match && match.IsRound(RoundType.TieBreaker)
+        && match.IsPlayerTurn() && match.GetTurn() != match.GetCurrentRoundStartingTurn()
+        && match.state is GameState.PostTurn or GameState.MP_ClientWaitTurnEnd;
+
+    /// <summary>
     /// One player's link goes dead mid-duel, while the server goes on: that player is told that the match went to the
     /// opponent and loses it, and the opponent wins.
     /// </summary>
@@ -175,25 +255,25 @@ static class DuelServerJourneys
     }
 
     /// <summary>Meets the opponent and waits until the first turn is under way. Returns the purse as it was before.</summary>
-    static async Task<Purse> MeetInTheMiddle(Player player, Duelist duelist, string opponent)
+    static async Task<Purse> MeetInTheMiddle(Player player, Duelist duelist, string opponent, int arena = Arena)
     {
         await player.Reaches(SceneNames.MainMenu);
-        var before = Purse.Now;
-        await duelist.Meet(Arena, opponent);
+        var before = Purse.In(arena);
+        await duelist.Meet(arena, opponent);
         await player.Until(() => GameManager.Current.state == GameState.Turn, seconds: 60f, "the first turn");
-        var booked = Purse.Now;
+        var booked = Purse.In(arena);
         player.Expect(booked.Trophies < before.Trophies && booked.Coins < before.Coins,
             $"the launch to take trophies and the entry, but the purse went from {before} to {booked}");
         return before;
     }
 
     /// <summary>Told that the match has no result, the player goes back to the menu with the purse as it was.</summary>
-    static async Task KeepsItAll(Player player, Purse before)
+    static async Task KeepsItAll(Player player, Purse before, int arena = Arena)
     {
         await player.Sees(Str.MP_SERVER_GONE_MESSAGE, seconds: 30f);
         await player.Shot("server-gone");
         await player.Tap(Str.OK);
         await player.Reaches(SceneNames.MainMenu);
-        player.Expect(Purse.Now, before);
+        player.Expect(Purse.In(arena), before);
     }
 }

@@ -39,13 +39,34 @@ sealed class Marksman(Player player)
 
     public Task RaiseScope() => RaiseScope(giveUp: () => false);
 
+    /// <summary>
+    /// Presses to raise the scope. A press that comes in a frame whose input the turn does not yet take is lost, as a player's
+    /// would be; then, as a player would, it lets go and presses again.
+    /// </summary>
     /// <returns>False when it gave up.</returns>
     async Task<bool> RaiseScope(Func<bool> giveUp)
     {
-        await player.Press(Anchor);
-        await player.Until(() => giveUp() || (Match.GetPlayer().IsAimed() && !CameraManager.Current.IsCameraInFOVTransition()));
+        bool IsRaised() => Match.GetPlayer().IsAimed() && !CameraManager.Current.IsCameraInFOVTransition();
+        for (int press = 1; press < Presses; press++)
+        {
+            await player.Press(Anchor);
+            double until = Clock.RealTime + PressPatience;
+            await player.Until(() => giveUp() || Match.GetPlayer().IsAimed() || Clock.RealTime >= until);
+            if (giveUp() || Match.GetPlayer().IsAimed())
+                break;
+            Log.Info($"The scope did not rise {PressPatience} s after press {press}: pressing again.");
+            await player.Release();
+            await Clock.NextFrame();
+        }
+        if (!giveUp() && !Match.GetPlayer().IsAimed())
+            await player.Press(Anchor);
+        await player.Until(() => giveUp() || IsRaised());
         return !giveUp();
     }
+
+    /// <summary>Seconds that a press is given to begin raising the scope, and how many presses it makes at most.</summary>
+    const float PressPatience = 4f;
+    const int Presses = 4;
 
     /// <summary>Steers until the shot would land on a mark that may move, or until it is gone or the patience runs out.</summary>
     /// <param name="leads">Whether to lead a mark that moves, rather than one that stops with the shot.</param>

@@ -23,7 +23,8 @@ public sealed partial class Player
 
     /// <summary>Starts a peer script in a game of its own, with a data folder of its own.</summary>
     public PeerGame StartPeer(string script, Dictionary<string, string> given) => Keep(PeerGame.Start(
-        script, Path.Combine(m_plan.Folder, $"peer-{m_company.Count}"), new(given) { [MeetingKey] = MeetingFolder }));
+        script, Path.Combine(m_plan.Folder, $"peer-{m_company.Count}"), new(given) { [MeetingKey] = MeetingFolder },
+        m_plan.InWindow ? m_plan.ShotFolder : null));
 
     const string MeetingKey = "meeting";
 
@@ -47,9 +48,9 @@ public sealed partial class Player
     }
 
     /// <summary>Starts a duel server and waits until it listens.</summary>
-    public async Task<DuelServerProcess> StartDuelServer()
+    public async Task<DuelServerProcess> StartDuelServer(bool allowsTestersCommands = false)
     {
-        var server = Keep(new DuelServerProcess());
+        var server = Keep(new DuelServerProcess(allowsTestersCommands));
         await Until(() => server.Port > 0 || server.HasEnded, seconds: 60f, "the duel server to listen");
         if (server.Port == 0)
             throw new StuckException($"The duel server did not start:\n{server.Log}");

@@ -18,6 +18,12 @@ public sealed record DuelRecord
     /// </summary>
     public List<Landing> Landings { get; set; } = [];
 
+    /// <summary>
+    /// Each hunting turn, as its shot held the field: the round and shot, whose it was, and where each animal still standing
+    /// stood, by its id.
+    /// </summary>
+    public List<string> Herds { get; set; } = [];
+
     /// <summary>Each round's scores: own, then the opponent's.</summary>
     public List<float[]> Scores { get; set; } = [];
     public int[] RoundsWon { get; set; } = [0, 0];

@@ -14,11 +14,12 @@ public sealed partial class DuelServerProcess : IDisposable
     int m_port;
     int m_duelsOpened;
 
-    public DuelServerProcess()
+    /// <param name="allowsTestersCommands">Whether it passes on the testers' end of a round, which a journey may use.</param>
+    public DuelServerProcess(bool allowsTestersCommands = false)
     {
         string[] arguments =
             [typeof(GameLauncher).Assembly.Location, "duel-server", "--port", "0", "--udp-port", "0", "--owned"];
-        m_process = ChildProcess.Start(arguments, Keep);
+        m_process = ChildProcess.Start(allowsTestersCommands ? [.. arguments, "--allow-testers-commands"] : arguments, Keep);
     }
 
     /// <summary>0 until it listens.</summary>
@@ -28,6 +29,9 @@ public sealed partial class DuelServerProcess : IDisposable
     public int DuelsOpened => Volatile.Read(ref m_duelsOpened);
 
     public bool HasEnded => m_process.HasExited;
+
+    /// <summary>The process's id, by which another game's process can kill it too.</summary>
+    public int Id => m_process.Id;
 
     public string Log
     {
@@ -43,6 +47,13 @@ public sealed partial class DuelServerProcess : IDisposable
     {
         if (!m_process.HasExited)
             m_process.Kill(entireProcessTree: true);
+    }
+
+    /// <summary>Kills the server that another process started, by its id, as <see cref="Kill()"/> does.</summary>
+    public static void Kill(int id)
+    {
+        using var process = Process.GetProcessById(id);
+        process.Kill(entireProcessTree: true);
     }
 
     public void Dispose()

@@ -97,7 +97,7 @@ sealed class Duelist
 
         for (int step = 0; step < 12 && !IsCentred(card); step++)
         {
-            await m_player.Tap(LeftOf(card) ? "Right" : "Left");
+            await m_player.Tap(LeftOf(card) ? "Left" : "Right");
             await m_player.Wait(0.8f);
         }
         await m_player.Shot("arena-card");
@@ -260,6 +260,7 @@ sealed class Duelist
             NoteTurn(match);
             Film(match);
             NoteLandings(match);
+            NoteHerd(match);
             StallLateInTheWaves(match);
             StopAtMoment(match);
             NoteLagNotice(match);
@@ -333,6 +334,24 @@ sealed class Duelist
         }
     }
 
+    /// <summary>
+    /// Notes where each animal still standing stood once a hunting turn's shot held the field, in the first frame after the
+    /// turn that this copy played: every copy holds it at the shot's stamp.
+    /// </summary>
+    void NoteHerd(GameManager match)
+    {
+        if (!match.IsRound(RoundType.Hunting) || match.state is not (GameState.PostTurn or GameState.MP_ClientWaitTurnEnd))
+            return;
+        string turn = $"{match.GetCurrentRoundNo()}.{match.GetCurrentRoundShotIndex()} "
+            + $"{(match.IsPlayerTurn() ? "mine" : "theirs")} ";
+        if (m_record.Herds.LastOrDefault()?.StartsWith(turn, StringComparison.Ordinal) == true)
+            return;
+        var animals = match.GetCurrentRoundTurn()?.GetHuntingTargets(includeDead: false) ?? [];
+        m_record.Herds.Add(turn + string.Join(' ', animals.OrderBy(animal => animal.GetID()).Select(animal =>
+            string.Create(CultureInfo.InvariantCulture,
+                $"{animal.GetID()}:{animal.Node.Position.X:F3},{animal.Node.Position.Z:F3}"))));
+    }
+
     void NoteMoment()
     {
         m_record.Moments.Add(Time.Get().GetServerTime());
@@ -375,7 +394,7 @@ sealed class Duelist
             await m_player.Wait(0.3f);
             return;
         }
-        await m_marksman.Shoot(() => Marksman.Bullseye);
+        await m_marksman.Shoot(Match.IsRound(RoundType.Hunting) ? ModeJourneys.NearestAnimal : () => Marksman.Bullseye);
         await m_player.Until(() => Match.state != GameState.Turn || !Match.IsPlayerTurn(), seconds: 30f, "the shot to land");
     }
 
@@ -384,7 +403,9 @@ sealed class Duelist
         m_hasSentEmote = true;
         string emote = PlayerProfile.Instance.GetEquippedCollectibleEmoji().First();
         await m_player.Tap("Chat");
-        await m_player.Tap(emote);
+
+        // The emotes close as the opponent's turn ends, which a quick shot, as a tie-breaker's, may bring before one is chosen.
+        await m_player.Tap(emote, mayGo: true);
     }
 
     static Vector3? NearestOwnTarget() => Match.GetCurrentRoundTurn()?.GetTargets(includeDead: false)

@@ -36,13 +36,24 @@ public sealed class PeerGame : IDisposable
     }
 
     /// <param name="folder">Made anew; the peer's data goes beneath it.</param>
-    public static PeerGame Start(string script, string folder, Dictionary<string, string> given)
+    /// <param name="shots">
+    /// Where the starter's shots go: a peer started by a script in a window plays in one too, and its shots go beside the
+    /// starter's, under its own script's name.
+    /// </param>
+    public static PeerGame Start(string script, string folder, Dictionary<string, string> given, string? shots = null)
     {
         int index = Script.All.ToList().FindIndex(candidate => candidate.Mark is PeerAttribute && candidate.Name == script);
         if (index < 0)
             throw new ArgumentException($"There is no peer script {script}.", nameof(script));
         Directory.CreateDirectory(folder);
-        return new PeerGame(new RunPlan(index, 0, folder) { Given = given, IsVerbose = true }) { Name = script };
+        var plan = new RunPlan(index, 0, folder)
+        {
+            Given = given,
+            IsVerbose = true,
+            InWindow = shots is not null,
+            ShotFolder = shots,
+        };
+        return new PeerGame(plan) { Name = script };
     }
 
     /// <summary>What it kept with <see cref="Player.Remember"/>, once it has passed.</summary>
