@@ -144,7 +144,7 @@ static class DuelServerJourneys
         var server = await player.StartDuelServer(allowsTestersCommands: true);
         var peer = player.StartPeer("duel-server-dies-in-the-tie-breaker-second",
             new() { [PortKey] = $"{server.Port}", [ServerKey] = $"{server.Id}" });
-        var duelist = new Duelist(player);
+        var duelist = new Duelist(player, chats: false);
         await duelist.Start(Duelist.Options(MultiplayerBuildType.Local, server.Port), First, profile =>
         {
             DuelJourneys.AnOlderHand(profile);
@@ -165,7 +165,7 @@ static class DuelServerJourneys
     [Peer("duel-server-dies-in-the-tie-breaker-second")]
     static async Task SecondOutlivesTheServerInTheTieBreaker(Player player)
     {
-        var duelist = new Duelist(player);
+        var duelist = new Duelist(player, chats: false);
         var options = Duelist.Options(MultiplayerBuildType.Local, player.GivenNumber(PortKey)) with { Language = "ja" };
         await duelist.Start(options, Second, profile => WithTrophies(profile, TieArena));
         var before = await MeetInTheMiddle(player, duelist, First, TieArena);

@@ -45,9 +45,13 @@ sealed class Duelist
     /// for the turn's end, while its last shots still count on both sides.
     /// </param>
     /// <param name="stops">Where either client's process is stopped; this game stops at those that name its client.</param>
-    public Duelist(Player player, float stallAsSecond = 0, ProcessStop[]? stops = null)
+    /// <param name="chats">
+    /// Whether it sends an emote in the opponent's first turn, which a duel whose first turns are a tie-breaker's quick shots
+    /// leaves out: the emotes may still be opening as its own turn begins.
+    /// </param>
+    public Duelist(Player player, float stallAsSecond = 0, ProcessStop[]? stops = null, bool chats = true)
     {
-        (m_player, m_marksman, m_stallAsSecond) = (player, new Marksman(player), stallAsSecond);
+        (m_player, m_marksman, m_stallAsSecond, m_hasSentEmote) = (player, new Marksman(player), stallAsSecond, !chats);
         m_allStops = stops ?? [];
         m_stops.AddRange(m_allStops);
         player.Host.KeepsRealTime = true;
