@@ -94,6 +94,16 @@ public sealed partial class OnlineManager : Singleton<OnlineManager>
         ShopInterface.RefreshOnlineData("");
     }
 
+    /// <summary>
+    /// Asks for the profile in this frame, where the flow has just started: the next frame, which would ask for it otherwise,
+    /// comes late while a first start compiles and paints. A manager switched off asks nothing.
+    /// </summary>
+    public void AskForProfileNow()
+    {
+        if (Enabled && HasConnectivity && m_state == State.getLedrithProfile)
+            StepFlow(CTime.GetUtcSeconds());
+    }
+
     protected override void OnCreated()
     {
         Log.Info("OnlineManager CreateInstanceInternal");

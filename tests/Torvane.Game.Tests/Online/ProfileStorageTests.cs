@@ -206,6 +206,34 @@ public sealed class ProfileStorageTests : PartnerTest
         }
     }
 
+    /// <summary>
+    /// The start-up waits for the profile with the window held on its loading screen, each frame of it long in a first start:
+    /// the profile is asked for as the online flow starts, and applied in the first frame after its answer.
+    /// </summary>
+    [Theory]
+    [InlineData("a new player's")]
+    [InlineData("a stored")]
+    public void AProfileIsAskedForAsTheFlowStartsAndAppliedInTheFrameAfterItsAnswer(string profile)
+    {
+        if (profile == "a stored")
+        {
+            var save = JObject.Parse(PlayerProfile.Instance.Serialize(false));
+            m_stored = StorageDocument.Pack(new() { [StorageDocument.GameSave] = save });
+        }
+        // As the start-up does.
+        OnlineManager.CreateInstance();
+        OnlineManager.Instance.AskForProfileNow();
+        int frames = 0;
+        while (!Storage.LedrithProfileDone && frames < 10)
+        {
+            Host.Step(1);
+            frames++;
+        }
+        // The frame that the answer comes in, and the one that applies it.
+        Assert.InRange(frames, 1, 2);
+        Assert.Single(RequestsTo(QYConstanst.GameDownDataURL));
+    }
+
     [Fact]
     public void ADamagedDocumentEndsTheFlowAfterThreeAttempts()
     {

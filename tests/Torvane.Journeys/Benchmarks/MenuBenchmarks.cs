@@ -207,6 +207,8 @@ static class MenuBenchmarks
             + $"on {RuntimeInformation.FrameworkDescription}");
         Console.WriteLine($"       the launch's steps: {StartUp.Describe()}");
         Console.WriteLine($"       compiled as it ran, by each step: {StartUp.DescribeCompiling()}");
+        Console.WriteLine($"       drawings painted in its frames: {KeptDrawings.PaintedInFrames.Drawings}, "
+            + $"{KeptDrawings.PaintedInFrames.Seconds:0.000} s; painted in all: {KeptDrawings.Painted}");
         Weigh(player, launch.Answered, $"launch to an answering home screen, {start}", multiple);
     }
 

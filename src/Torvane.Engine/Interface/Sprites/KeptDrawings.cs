@@ -29,6 +29,9 @@ public static class KeptDrawings
     /// <summary>Drawings read from the data folder since the start.</summary>
     public static int Kept { get; private set; }
 
+    /// <summary>Drawings painted in frames since the start, and the seconds that their painting held those frames up.</summary>
+    public static (int Drawings, double Seconds) PaintedInFrames { get; private set; }
+
     /// <summary>The files being written, in order: done once the last is.</summary>
     internal static Task Writing
     {
@@ -90,9 +93,10 @@ public static class KeptDrawings
     }
 
     /// <summary>Keeps the pixels just painted, which nobody may change afterwards.</summary>
-    internal static void Keep(ISvgPainter painter, string name, string svg, int width, int height, byte[] pixels)
+    internal static void Keep(ISvgPainter painter, string name, string svg, int width, int height, byte[] pixels, double seconds)
     {
         Interlocked.Increment(ref s_painted);
+        PaintedInFrames = (PaintedInFrames.Drawings + 1, PaintedInFrames.Seconds + seconds);
         var (file, key) = (FileOf(name, width, height), Key(painter, svg, width, height));
         lock (s_gate)
             s_writing = s_writing.ContinueWith(_ => KeptFiles.WritePacked(file, key, pixels), TaskScheduler.Default);

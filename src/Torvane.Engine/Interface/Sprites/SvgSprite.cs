@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 
@@ -162,8 +163,9 @@ sealed partial class SvgSprite(string name, Vector2 size, string svg) : Sprite(n
         {
             try
             {
+                long began = Stopwatch.GetTimestamp();
                 pixels = painter.Paint(svg, width, height);
-                KeptDrawings.Keep(painter, Path, svg, width, height, pixels);
+                KeptDrawings.Keep(painter, Path, svg, width, height, pixels, Stopwatch.GetElapsedTime(began).TotalSeconds);
             }
             catch (Exception exception)
             {

@@ -85,6 +85,7 @@ public sealed partial class ProfileManager
 
     void AcceptDocument(JToken? data)
     {
+        StartUp.Mark(data is null ? "no profile stored" : "profile downloaded");
         var stored = data is null ? "" : data.RequireText("storageStr");
         m_ledrithProfile = data is null ? [] : StorageDocument.Unpack(stored);
         m_storedDigests.Clear();

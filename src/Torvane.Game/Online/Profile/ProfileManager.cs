@@ -118,10 +118,11 @@ public sealed partial class ProfileManager
             case LedrithState.initCompliancyInfo:
                 ReadComplianceRecords();
                 m_ledrithState = LedrithState.initLocalProfile;
+                // In the same frame where it can be: a frame drawn between the two would only hold the start-up back.
+                ApplyStoredProfileOnceRead();
                 break;
-            case LedrithState.initLocalProfile
-                when OnlineManager.Instance.CorvaleManager.OnlineGameParamsReceived && IsStoredProfileRead:
-                ApplyStoredProfile();
+            case LedrithState.initLocalProfile:
+                ApplyStoredProfileOnceRead();
                 break;
             case LedrithState.checkForUnprocessedIAP:
                 m_ledrithState = LedrithState.checkGoogleAutologin;
@@ -137,6 +138,12 @@ public sealed partial class ProfileManager
                 FollowDeepLink();
                 break;
         }
+    }
+
+    void ApplyStoredProfileOnceRead()
+    {
+        if (OnlineManager.Instance.CorvaleManager.OnlineGameParamsReceived && IsStoredProfileRead)
+            ApplyStoredProfile();
     }
 
     /// <summary>An upload could cost a frame, so during a match it waits for a popup that holds the play.</summary>

@@ -166,6 +166,7 @@ public sealed partial class QYSdkMgr
         }
         if (reply is { IsSuccess: true })
         {
+            StartUp.Mark("logged in");
             AcceptLogin(reply.Data);
             Scenes.Load(SceneNames.Logo);
             return;

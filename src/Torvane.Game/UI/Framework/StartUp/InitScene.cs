@@ -84,11 +84,12 @@ public sealed partial class InitScene : Behaviour
                 Game.Instance.SetTargetFPS(Game.TargetFps.Unlimited);
                 Save.Instance.GenerateABTestSeed();
                 return true;
-            case Step.StartOnline when OnlineManager.HasInstance:
-                OnlineManager.Instance.Init();
-                return true;
             case Step.StartOnline:
-                OnlineManager.CreateInstance();
+                if (OnlineManager.HasInstance)
+                    OnlineManager.Instance.Init();
+                else
+                    OnlineManager.CreateInstance();
+                OnlineManager.Instance.AskForProfileNow();
                 return true;
             case Step.AwaitProfile when OnlineManager.Instance.ProfileManager.LedrithProfileDone:
                 OnProfileReady();
@@ -123,11 +124,15 @@ public sealed partial class InitScene : Behaviour
     {
         m_needGetGameCustomInfo = false;
         if (await QYGameServerConfig.GetGameCustomInfo())
+        {
+            StartUp.Mark("configuration read");
             m_state++;
+        }
     }
 
     void OnProfileReady()
     {
+        StartUp.Mark("profile ready");
         PartnerObjects.Ensure<HeartBeat>();
         StoreFirstLanguageAndUnits();
         PlayerProfile.Instance.RecordLogin(QYTimeUtil.Now);
