@@ -17,14 +17,5 @@ public abstract class EventTimerButton : SideButton
         return button;
     }
 
-    /// <summary>The time is written as the button comes, so that no frame shows it without one.</summary>
-    protected override void OnShown()
-    {
-        base.OnShown();
-        WriteTime();
-    }
-
-    protected override void OnUpdate() => WriteTime();
-
-    void WriteTime() => m_timerText.Text = Formatting.GetDisplayTime(TimeLeft);
+    protected override void OnUpdate() => m_timerText.Text = Formatting.GetDisplayTime(TimeLeft);
 }

@@ -16,8 +16,6 @@ public sealed class FirstPurchaseBonusButton : SideButton
     {
         var button = new FirstPurchaseBonusButton();
         button.Face(Icons.Mystery, out button.m_text, out _, onPress, Tone.Gold);
-        // Written as it is made, so that the frame that first shows it has its caption.
-        button.m_text.Say(Str.FIRST_PURCHASE_BONUS_BUTTON);
         return button;
     }
 
@@ -26,6 +24,7 @@ public sealed class FirstPurchaseBonusButton : SideButton
 
     protected override void OnStart()
     {
+        m_text.Say(Str.FIRST_PURCHASE_BONUS_BUTTON);
         ShowWeapon().Forget();
     }
 

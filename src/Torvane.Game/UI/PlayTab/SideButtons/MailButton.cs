@@ -17,8 +17,6 @@ public sealed class MailButton : SideButton
     {
         var button = new MailButton();
         button.Face(FeatureIcons.Mail, out button.m_text, out button.m_notification, onPress);
-        // Written as it is made, so that the frame that first shows it has its caption.
-        button.m_text.Say(Str.MAIL_BUTTON);
         return button;
     }
 
@@ -26,6 +24,7 @@ public sealed class MailButton : SideButton
 
     protected override void OnStart()
     {
+        m_text.Say(Str.MAIL_BUTTON);
         heartBeat = Scenes.FindFirst<HeartBeat>(includeHidden: true);
     }
 

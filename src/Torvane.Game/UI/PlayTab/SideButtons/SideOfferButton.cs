@@ -35,13 +35,10 @@ public abstract class SideOfferButton<TSelf> : SideButton where TSelf : SideOffe
     /// <summary>Writes the tiles' times, when they would read differently.</summary>
     protected abstract void RefreshTimer();
 
-    /// <summary>The tiles and their times are made as the button comes, so that no frame shows it without them.</summary>
     protected override void OnShown()
     {
         base.OnShown();
         Rebuild();
-        if (HasTile)
-            RefreshTimer();
     }
 
     protected override void OnUpdate()
