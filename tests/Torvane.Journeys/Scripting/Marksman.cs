@@ -54,7 +54,8 @@ sealed class Marksman(Player player)
             await player.Until(() => giveUp() || Match.GetPlayer().IsAimed() || Clock.RealTime >= until);
             if (giveUp() || Match.GetPlayer().IsAimed())
                 break;
-            Log.Info($"The scope did not rise {PressPatience} s after press {press}: pressing again.");
+            Log.Info($"The scope did not rise {PressPatience} s after press {press}, in {Match.state} with "
+                + $"{Match.turnTimer:F1} s left and time at {Clock.TimeScale:F2}: pressing again.");
             await player.Release();
             await Clock.NextFrame();
         }

@@ -81,6 +81,80 @@ public sealed class HuntingReplayTests : MatchTest
         Assert.All(TakeErrors(), error => Assert.Contains("Server is not initialized", error));
     }
 
+    /// <summary>
+    /// The peer fires at no animal half-way through the first walk, and its turn ends two seconds later. The shot flies at
+    /// nothing here, and the herd stands where the shot held it on the peer's copy, not where it would have walked to by the
+    /// turn's end: the next turn walks on from the same place on both copies.
+    /// </summary>
+    [Fact]
+    public void APeersShotAtNoAnimalHoldsTheHerdWhereItHeldItOnThePeersCopy()
+    {
+        var shooter = JoinPeersHuntingTurn(FILES_ARENA);
+        var file = Match.GetCurrentRoundTurn()!.GetHuntingTargets(false)
+            .Where(animal => animal.GetParentStand() is { ReversePlayAnimation: false } && animal.Node.Position.X > 0)
+            .OrderByDescending(animal => animal.Node.Position.Z).ToList();
+        var (_, halfWay, _) = HalfWayThroughTheWalk(file[0], file[^1]);
+        var eye = shooter.Node.Position + 1.5f * Vector3.UnitY;
+        int began = Now, shot = began + (int)(HALF_A_WALK * 1000);
+
+        Message[] turn =
+        [
+            new Message.OnTurnStarted { serverFrameTime = began, targetRandomSeed = 7 },
+            new Message.OnStartAim { serverFrameTime = shot - 500 },
+            new Message.OnShoot
+            {
+                serverFrameTime = shot,
+                angleYaw = shooter.GetAimAnglesWithNoModifiers().X,
+                position = eye,
+                direction = Vector3.Normalize(Vector3.UnitY - Vector3.UnitZ),
+                targetID = Message.OnShoot.NoTarget,
+            },
+            new Message.OnTurnEnded { serverFrameTime = shot + 2000 },
+        ];
+        foreach (var message in turn)
+            Match.OnMessageReceivedThreadSafe(2, message);
+        Until(() => Match.state != GameState.Turn, HALF_A_WALK + 2 + GameManager.MP_SCHEDULED_MESSAGE_DELAY / 1000f + 5);
+
+        Assert.False(Projectile.IsAnyAlive());
+        Assert.True(Vector3.Distance(halfWay, file[^1].Node.Position) < 0.05f,
+            $"Expected the animal half-way along at {halfWay}, but it stands at {file[^1].Node.Position}");
+        Assert.All(TakeErrors(), error => Assert.Contains("Server is not initialized", error));
+    }
+
+    /// <summary>
+    /// The shooters take turns at one herd, shot by shot, and each turn walks on from where the last one's field stood still:
+    /// as the player's peer begins the turn after the other peer's shot, no animal steps back to where it stood when the round
+    /// began.
+    /// </summary>
+    [Fact]
+    public void TheNextShootersTurnWalksOnFromWhereTheLastShotHeldTheHerd()
+    {
+        var shooter = JoinPeersHuntingTurn(0);
+        Host.Step();
+        var animals = Match.GetCurrentRoundTurn()!.GetHuntingTargets(false).Where(animal => animal.Node.IsShown).ToList();
+        var named = animals.MaxBy(animal => animal.Node.Position.Z)!;
+        var others = animals.Where(animal => animal != named).ToList();
+        var atStart = Places(others);
+        var heart = named.ScoreZones[0].Node.Position;
+        PlayPeersShot(shooter, 0, HALF_A_WALK, heart, named, named.Node.Position, named.Node.Rotation);
+        Match.OnMessageReceivedThreadSafe(2, new Message.OnTurnEnded { serverFrameTime = Now });
+        Until(() => Match.state == GameState.Turn && Match.IsPlayerTurn());
+        var held = Places(others);
+
+        Match.OnMessageReceivedThreadSafe(1, new Message.OnTurnStarted { serverFrameTime = Now, targetRandomSeed = 7 });
+        Until(() => Match.MovingFieldMoment is not null);
+        Host.Step();
+
+        Assert.Contains(others, animal => Vector3.Distance(atStart[animal], held[animal]) > 0.5f);
+        Assert.All(others, animal => Assert.True(Vector3.Distance(animal.Node.Position, held[animal]) < 0.1f,
+            $"{animal.Node.Name} stood at {held[animal]} as the shot held the herd, and at {animal.Node.Position} as the next "
+            + $"turn began, where the round began at {atStart[animal]}"));
+        Assert.All(TakeErrors(), error => Assert.Contains("Server is not initialized", error));
+    }
+
+    static Dictionary<HuntingTarget, Vector3> Places(List<HuntingTarget> animals) =>
+        animals.ToDictionary(animal => animal, animal => animal.Node.Position);
+
     /// <summary>Plays a hunting match on to the peer's turn, which this copy plays as the duel's server: its shooter.</summary>
     Actor JoinPeersHuntingTurn(int arena)
     {

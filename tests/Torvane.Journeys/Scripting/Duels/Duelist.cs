@@ -339,22 +339,31 @@ sealed class Duelist
     }
 
     /// <summary>
-    /// Notes where each animal still standing stood once a hunting turn's shot held the field, in the first frame after the
-    /// turn that this copy played: every copy holds it at the shot's stamp.
+    /// Notes where each animal still standing stood once a hunting turn was over on this copy, as its shot or its end held the
+    /// herd on every copy: the round and shot, whose it was, and each animal's place.
     /// </summary>
     void NoteHerd(GameManager match)
     {
-        if (!match.IsRound(RoundType.Hunting) || match.state is not (GameState.PostTurn or GameState.MP_ClientWaitTurnEnd))
+        if (!match.IsRound(RoundType.Hunting))
             return;
-        string turn = $"{match.GetCurrentRoundNo()}.{match.GetCurrentRoundShotIndex()} "
-            + $"{(match.IsPlayerTurn() ? "mine" : "theirs")} ";
-        if (m_record.Herds.LastOrDefault()?.StartsWith(turn, StringComparison.Ordinal) == true)
+        if (match.state == GameState.Turn)
+        {
+            m_herdTurn ??= $"{match.GetCurrentRoundNo()}.{match.GetCurrentRoundShotIndex()} "
+                + $"{(match.IsPlayerTurn() ? "mine" : "theirs")} ";
+            return;
+        }
+        if (m_herdTurn is null || match.state is not (GameState.PostTurn or GameState.MP_ClientWaitTurnEnd
+            or GameState.MP_ClientTurnEnded or GameState.SwitchPlayer or GameState.EndRound))
             return;
         var animals = match.GetCurrentRoundTurn()?.GetHuntingTargets(includeDead: false) ?? [];
-        m_record.Herds.Add(turn + string.Join(' ', animals.OrderBy(animal => animal.GetID()).Select(animal =>
+        m_record.Herds.Add(m_herdTurn + string.Join(' ', animals.OrderBy(animal => animal.GetID()).Select(animal =>
             string.Create(CultureInfo.InvariantCulture,
                 $"{animal.GetID()}:{animal.Node.Position.X:F3},{animal.Node.Position.Z:F3}"))));
+        m_herdTurn = null;
     }
+
+    /// <summary>The hunting turn under way, whose herd is noted once the turn is over.</summary>
+    string? m_herdTurn;
 
     void NoteMoment()
     {

@@ -31,10 +31,11 @@ public sealed class TargetStandHunting : TargetStand
     bool? m_flipToRestore;
 
     /// <summary>
-    /// On the shared clock: the round and turn whose field it walked by last, where in its lap it stood when that turn began
-    /// (the stretch, and the share of it behind), and the seconds of that turn's field and the speed that it walked them at.
+    /// On the shared clock: the turn whose field it walked by last, each shooter's shot of the round a turn of its own, where
+    /// in its lap it stood when that turn began (the stretch, and the share of it behind), and the seconds of that turn's
+    /// field and the speed that it walked them at.
     /// </summary>
-    (int Round, int Turn)? m_turnWalked;
+    GameManager.FieldTurn? m_turnWalked;
     float m_lapAtTurnStart, m_secondsOfTurn, m_speedOfTurn;
     bool m_isTurnHeld;
     Dictionary<string, MotionClip>? m_clips;
@@ -147,12 +148,12 @@ public sealed class TargetStandHunting : TargetStand
             return;
         }
 
-        if (m_turnWalked != (field.Round, field.Turn))
+        if (m_turnWalked != field.Turn)
         {
             // A turn-around that the last turn's shot undid starts over.
             float end = LapAt(m_secondsOfTurn, m_speedOfTurn);
             m_lapAtTurnStart = m_turnWalked is null ? FirstLapShare() : IsUndone(end, m_isTurnHeld) ? MathF.Floor(end) : end;
-            m_turnWalked = (field.Round, field.Turn);
+            m_turnWalked = field.Turn;
         }
         (m_secondsOfTurn, m_speedOfTurn, m_isTurnHeld) = (field.Seconds, GetSpeedMultipler(), field.IsHeld);
         float lap = LapAt(m_secondsOfTurn, m_speedOfTurn);

@@ -6,11 +6,19 @@ namespace Torvane.Managers.Gameplay;
 public sealed partial class GameManager
 {
     /// <summary>
-    /// The turn whose field's time is known: its round, its turn and shooter, the stamp at which the shooter's peer began it,
-    /// and the stamp of the shot that stopped it, once fired. A copy that has not heard the shooter begin the turn holds its
-    /// field at the turn's first moment, as the stands wait for the shooter's seed.
+    /// One shooter's turn of a round: the template's turn, and the shot of it, as a hunting round's shooters take turns at one
+    /// herd, shot by shot.
     /// </summary>
-    (int Round, int Turn, Turn Shooter, int Began, int? Shot)? m_movingField;
+    internal readonly record struct FieldTurn(int Round, int Index, int Shot, Turn Shooter);
+
+    FieldTurn CurrentFieldTurn => new(currentRoundNo, GetCurrentRoundTurnIndex(), GetCurrentRoundShotIndex(), turn);
+
+    /// <summary>
+    /// The turn whose field's time is known, the stamp at which the shooter's peer began it, and the stamp of the shot that
+    /// stopped it, once fired. A copy that has not heard the shooter begin the turn holds its field at the turn's first
+    /// moment, as the stands wait for the shooter's seed.
+    /// </summary>
+    (FieldTurn Turn, int Began, int? Shot)? m_movingField;
 
     /// <summary>
     /// The seconds of the turn's field in this frame, the same on every copy at the same moment of the shooter's turn: on the
@@ -25,21 +33,20 @@ public sealed partial class GameManager
         {
             if (!IsMovingFieldOfThisTurn)
                 return null;
-            var (_, _, _, began, shot) = m_movingField!.Value;
+            var (_, began, shot) = m_movingField!.Value;
             int played = SpeaksForTurn ? ServerFrameTime : ServerFrameTime - MP_SCHEDULED_MESSAGE_DELAY;
             return MathF.Max(Math.Min(played, shot ?? played) - began, 0) / 1000f;
         }
     }
 
     /// <summary>
-    /// The round and turn of this frame's field, its seconds (<see cref="MovingFieldSeconds"/>), and whether the turn's shot or
-    /// end holds it there for good. Null until this copy knows when the turn began.
+    /// The turn of this frame's field, its seconds (<see cref="MovingFieldSeconds"/>), and whether the turn's shot or end holds
+    /// it there for good. Null until this copy knows when the turn began.
     /// </summary>
-    internal (int Round, int Turn, float Seconds, bool IsHeld)? MovingFieldMoment => MovingFieldSeconds is { } seconds
-        ? (currentRoundNo, GetCurrentRoundTurnIndex(), seconds, m_movingField!.Value.Shot != null) : null;
+    internal (FieldTurn Turn, float Seconds, bool IsHeld)? MovingFieldMoment => MovingFieldSeconds is { } seconds
+        ? (m_movingField!.Value.Turn, seconds, m_movingField.Value.Shot != null) : null;
 
-    bool IsMovingFieldOfThisTurn => m_movingField is { } known
-        && known.Round == currentRoundNo && known.Turn == GetCurrentRoundTurnIndex() && known.Shooter == turn;
+    bool IsMovingFieldOfThisTurn => m_movingField is { } known && known.Turn == CurrentFieldTurn;
 
     /// <summary>
     /// The turn's field starts moving from the stamp at which its shooter's peer began it: this copy's own stamp, or the one
@@ -48,7 +55,7 @@ public sealed partial class GameManager
     void BeginMovingField(int began)
     {
         if (IsDuel && !IsSemiAutomaticRound() && !IsMovingFieldOfThisTurn)
-            m_movingField = (currentRoundNo, GetCurrentRoundTurnIndex(), turn, began, null);
+            m_movingField = (CurrentFieldTurn, began, null);
     }
 
     /// <summary>

@@ -168,6 +168,10 @@ public sealed partial class GameManager
             case Message.OnShoot shot when RemoteActor(senderId) is { } marksman && !IsWithinReach(marksman, shot.position):
                 Refuse(senderId, shot, "it was fired from out of its shooter's reach");
                 break;
+            // A hunting shot at no animal flies at nothing here, but holds the herd where it held it on the shooter's copy.
+            case Message.OnShoot { targetID: Message.OnShoot.NoTarget } shot when IsHuntingRound():
+                StopMovingField(shot.serverFrameTime);
+                break;
             case Message.OnShoot shot when AimedTargetOf(shot) is null:
                 Refuse(senderId, shot, "no target of the turn stands here");
                 break;
