@@ -135,6 +135,9 @@ sealed class Renderer : IRenderDevice
         .Select(kind => $"{kind.Key} {kind.Count} × {kind.Bytes / kind.Count / 1e6:0.#} MB"))
         + $"; surfaces {m_surfaces.Describe()}; shadows {m_scene.DescribeShadows()}";
 
+    /// <summary>How many of the textures that the driver holds bear a name, such as "Sprites" for the sprites' pages.</summary>
+    public int TexturesNamed(string name) => m_textures.Copies.Count(texture => texture.Name == name);
+
     /// <summary>How many textures the driver holds, and their bytes.</summary>
     public (int Count, long Bytes) TextureTotals => m_textures.Copies.Aggregate((Count: 0, Bytes: 0L),
         (totals, texture) => (totals.Count + 1, totals.Bytes + texture.Bytes));

@@ -70,6 +70,9 @@ public sealed class GameWindow : IDisposable
     /// <inheritdoc cref="Renderer.DescribeTextures"/>
     public string DescribeTextures(int kinds = 6) => m_renderer.DescribeTextures(kinds);
 
+    /// <inheritdoc cref="Renderer.TexturesNamed"/>
+    public int TexturesNamed(string name) => m_renderer.TexturesNamed(name);
+
     /// <inheritdoc cref="Renderer.TextureTotals"/>
     public (int Count, long Bytes) TextureTotals => m_renderer.TextureTotals;
 

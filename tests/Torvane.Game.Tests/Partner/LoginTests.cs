@@ -45,6 +45,24 @@ public sealed class LoginTests : PartnerTest
     }
 
     /// <summary>
+    /// The login scene hands its button and its consent box to the SDK, which outlives it: once the scene has gone, the SDK
+    /// holds neither, nor with them the scene's tree and the pictures that it drew.
+    /// </summary>
+    [Fact]
+    public void TheSdkLetsGoOfTheLoginScenesControlsWithTheScene()
+    {
+        OpenLoginScene();
+        Assert.True(Sdk.LoginButton.IsAlive());
+
+        Scenes.Load(SceneNames.Logo);
+        Host.Run(0.5f);
+
+        Assert.Null(Scenes.Find(SceneNames.Login));
+        Assert.Null(Sdk.LoginButton);
+        Assert.Null(Sdk.mPrivacyPolicy);
+    }
+
+    /// <summary>
     /// A launch shows the login scene while its services come up: it asks nothing of a host that is not there yet, and tells
     /// the player once that is late, as of a late answer.
     /// </summary>

@@ -26,6 +26,12 @@ static class HomeBenchmarks
     /// <summary>Buttons that leave for a match, which the duels play, or that buy with money.</summary>
     static readonly string[] s_notPressed = ["Play", "ShopOfferMM", "BuyOffer"];
 
+    /// <summary>
+    /// The screens whose pictures, with the home's, run the sprites past their first page: the shop, the gear, the season
+    /// pass and a chest's popup. A duel's change of scene must start the pages over, so that home keeps one.
+    /// </summary>
+    static readonly string[] s_pageFillers = ["TabShop", "TabEquipment", "BattlePassButton", "ChestSlot0"];
+
     [Benchmark("home-for-long", NeedsWindow = true, OnlyByName = true, Minutes = 120)]
     static async Task HomeForLong(Player player)
     {
@@ -48,8 +54,13 @@ static class HomeBenchmarks
             if (minute / MinutesBetweenDuels > duels)
             {
                 duels++;
+                await OpenThePageFillers(player);
+                int before = await SpritePagesSettled(player);
                 await Matches.WinAndLeave(player);
                 await player.GoHome();
+                int after = await SpritePagesSettled(player);
+                Console.WriteLine($"       duel {duels}: sprite pages {before} before it, {after} at home after it");
+                Figures.AtMost(1, $"sprite pages at home after duel {duels}", after, "");
                 continue;
             }
             await PressSomething(player, random);
@@ -94,6 +105,41 @@ static class HomeBenchmarks
         }
         if (random.Next(4) == 0)
             await player.GoHome();
+    }
+
+    /// <summary>Each screen that fills a second sprite page, opened and looked at, then closed as a player leaves it.</summary>
+    static async Task OpenThePageFillers(Player player)
+    {
+        foreach (string button in s_pageFillers)
+        {
+            await player.GoHome();
+            try
+            {
+                await player.Until(() => player.CanTap(button), seconds: 10f, $"{button} to take a tap");
+            }
+            catch (StuckException)
+            {
+                Console.WriteLine($"       {button} is not there to open; the popups open: {Layers.GetActivePopupsCount()}");
+                continue;
+            }
+            await player.Tap(button);
+            await player.Wait(2f);
+            for (int tries = 0; tries < 6 && Layers.HasActivePopups(); tries++)
+            {
+                await player.Hit(Key.Escape);
+                await player.Wait(0.5f);
+            }
+        }
+        await player.GoHome();
+    }
+
+    /// <summary>The sprite pages that the driver still holds once what nothing shows has been collected and let go.</summary>
+    static async Task<int> SpritePagesSettled(Player player)
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        await ArenaBenchmarks.FramesFor(player, 3);
+        return player.Window!.TexturesNamed("Sprites");
     }
 
     /// <summary>

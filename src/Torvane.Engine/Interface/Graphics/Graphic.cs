@@ -47,6 +47,12 @@ public abstract class Graphic : WidgetBehaviour
             (m_mesh, m_isStale) = (null, true);
     }
 
+    /// <summary>
+    /// A destroyed widget draws nothing again, but whatever still names it, as a service handed a scene's button does, would
+    /// keep its triangles' pictures: a sprite page that the pages have been started over from among them, 11 MB.
+    /// </summary>
+    protected override void OnDestroyed() => LetGoOfTriangles();
+
     /// <summary>Builds the triangles anew when next drawn, and holds none of the pictures that they drew meanwhile.</summary>
     internal void LetGoOfTriangles() => (m_mesh, m_isStale) = (null, true);
 

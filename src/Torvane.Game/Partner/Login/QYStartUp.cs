@@ -40,6 +40,16 @@ public sealed partial class QYStartUp : Behaviour
         AskFirst(sdk).Forget();
     }
 
+    /// <summary>The scene's controls go with it: the SDK, which outlives it, must not keep its tree.</summary>
+    protected override void OnDestroyed()
+    {
+        var sdk = QYSdkMgr.getInstance();
+        if (sdk.LoginButton == LoginButton)
+            sdk.LoginButton = null;
+        if (sdk.mPrivacyPolicy == m_PrivacyPolicy)
+            sdk.mPrivacyPolicy = null;
+    }
+
     /// <summary>
     /// Asks for the server's time and, on a plain start, for the start-up document at once: neither answer depends on the
     /// other, and waiting for one before asking the other would hold the login up by a frame.
