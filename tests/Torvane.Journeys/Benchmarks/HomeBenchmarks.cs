@@ -119,7 +119,9 @@ static class HomeBenchmarks
             }
             catch (StuckException)
             {
-                Console.WriteLine($"       {button} is not there to open; the popups open: {Layers.GetActivePopupsCount()}");
+                string front = ((Target)button).Matches.FirstOrDefault() is { } shown
+                    ? Canvas.WidgetAt(shown.ScreenRect.Center)?.Path ?? "nothing" : "not shown";
+                Console.WriteLine($"       {button} is not there to open; in front of it: {front}");
                 continue;
             }
             await player.Tap(button);

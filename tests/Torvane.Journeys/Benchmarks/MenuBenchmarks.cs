@@ -110,8 +110,15 @@ static class MenuBenchmarks
         // The pictures are taken from soon after the menu is first drawn, while the launch is still being measured.
         double most = 0;
         string mostWhile = "";
+        // Where the time to the first pictures goes: each step of the photographs, from when it began, with its frames.
+        List<(string Step, double At, int Frames)> steps = [];
         void WhilePhotographing(TimeSpan logic, long bytes)
         {
+            string step = ArenaPictures.Step.Replace("first ", "");
+            if (steps.Count == 0 || steps[^1].Step != step)
+                steps.Add((step, StartUp.Now, 1));
+            else
+                steps[^1] = steps[^1] with { Frames = steps[^1].Frames + 1 };
             double megabytes = Environment.WorkingSet / 1e6;
             if (ArenaPictures.Photographed > 0 && megabytes > most)
             {
@@ -136,6 +143,9 @@ static class MenuBenchmarks
             + $"frame from its answer to the last of them, drawn, {longest.Longest:0} ms");
         Console.WriteLine($"       its longest frames: {longest.Describe()}");
         Console.WriteLine($"       the working set's peak while they were taken: {most:0} MB, {mostWhile}");
+        Console.WriteLine("       the photographs' steps, from the seconds since the process began, with their frames: "
+            + string.Join(", ", steps.Where(step => step.At <= photographed + 0.5)
+                .Select(step => $"{(step.Step.Length > 0 ? step.Step : "between")} {step.At:0.00} s ×{step.Frames}")));
         Figures.AtMost(FirstStartMemory, $"working set at home while the pictures are taken{suffix}", most, "MB");
     }
 

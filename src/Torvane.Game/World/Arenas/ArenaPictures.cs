@@ -231,10 +231,12 @@ public static class ArenaPictures
                 continue;
             }
             var shown = LastShownSprites();
-            if (ClickFirst.IsIdle && NextToTake(shown) is var (sitting, isShown) && await sitting.Photograph(isShown))
+            if (ClickFirst.IsIdle && NextToTake(shown) is var (sitting, isShown) && await sitting.Draw(isShown))
             {
+                // Drawn: its card shows it from this frame on, while the scenery that it was taken of is let go of.
                 s_waiting.Remove(sitting);
                 s_developing.Add(sitting);
+                await Sitting.LetGoOfScenery();
             }
             s_developing.RemoveAll(developing => developing.TryStore());
             await Clock.NextFrame();
@@ -368,19 +370,10 @@ public static class ArenaPictures
         }
 
         /// <summary>
-        /// Builds the scenery a piece a frame, draws it over the frames after the build's garbage has gone (its shadows, then
-        /// the picture in <see cref="DrawnParts"/> shares), reads the picture out a frame later and lets go of the scenery in
-        /// the next, so that no frame holds two of them; none of those frames but the read-out is one that a click needs, and
-        /// that one is short.
-        /// Once read, a picture that no card shows leaves the graphics card, as a kept one waits at a later start, and comes back
-        /// when it is next drawn.
+        /// After <see cref="Draw"/>, lets go of the scenery before the next is built, so that no frame holds two of them.
         /// </summary>
-        /// <returns>False when a match has come in the way before the picture was drawn; it is then taken later.</returns>
-        public async Task<bool> Photograph(bool isShown)
+        public static async Task LetGoOfScenery()
         {
-            if (!await Draw(isShown))
-                return false;
-
             // A frame later, a collection in the background lets go of the scenery, and the sweep in the frame after it has
             // ended frees the driver's copies of its meshes, before the next scenery is built: left to the sweeps every few
             // seconds, the driver held the last scenery's meshes beside the next one's as that was drawn. Blocking and
@@ -399,14 +392,18 @@ public static class ArenaPictures
             }
             Graphics.Device?.Sweep();
             Graphics.Device?.LetGo();
-            return true;
         }
 
         /// <summary>
-        /// Builds the scenery, draws the picture and reads it out. The scenery is held here alone: once this has returned,
-        /// nothing holds it, which a collection started in the same method as the draw would have found held still.
+        /// Builds the scenery a piece a frame, draws it over the frames after the build's garbage has gone (its shadows, then
+        /// the picture in <see cref="DrawnParts"/> shares) and reads the picture out a frame later; none of those frames but
+        /// the read-out is one that a click needs, and that one is short. Once read, a picture that no card shows leaves the
+        /// graphics card, as a kept one waits at a later start, and comes back when it is next drawn.
+        /// The scenery is held here alone: once this has returned, nothing holds it, which a collection started in the same
+        /// method as the draw would have found held still.
         /// </summary>
-        async Task<bool> Draw(bool isShown)
+        /// <returns>False when a match has come in the way before the picture was drawn; it is then taken later.</returns>
+        public async Task<bool> Draw(bool isShown)
         {
             m_storing = null;
             // A software driver keeps the machine code of every program that a scenery drew with, each arena's beside the
