@@ -45,6 +45,10 @@ static class DuelStopJourney
         await player.Finishes(peer, seconds: 180f);
         var theirs = peer.Recall<DuelRecord>(RecordKey);
 
+        // A stop past the links' time-out ends the match, so the stops drawn after it never come.
+        string[] made = [.. mine.StopsMade, .. theirs.StopsMade];
+        Log.Info($"The processes stopped at {(made is [] ? "no moment" : string.Join(',', made))}.");
+
         // A stop past the links' time-out loses the stopped game the match, on both copies alike; else it is played out.
         player.Expect(mine.ToldOfDisconnect, theirs.ToldOfDisconnect);
         if (mine.ToldOfDisconnect)

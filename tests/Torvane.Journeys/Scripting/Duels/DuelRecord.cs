@@ -38,6 +38,10 @@ public sealed record DuelRecord
 
     /// <summary>Whether this side was told that the match was given away for a lost link.</summary>
     public bool ToldOfDisconnect { get; set; }
+
+    /// <summary>The stops that this game's process made, as written for the stops' variable.</summary>
+    public List<string> StopsMade { get; set; } = [];
+
     public int AnglesHeard { get; set; }
     public bool WasOnUdp { get; set; }
     public string EmoteHeard { get; set; } = "";

@@ -306,8 +306,10 @@ sealed class Duelist
             return;
         var stop = m_stops[index];
         m_stops.RemoveAt(index);
-        if (stop.Client == client)
-            stop.StopThisProcess();
+        if (stop.Client != client)
+            return;
+        stop.StopThisProcess();
+        m_record.StopsMade.Add(ProcessStop.Write([stop]));
     }
 
     void NoteLagNotice(GameManager match)
