@@ -102,7 +102,7 @@ sealed class Marksman(Player player)
         await player.Release();
     }
 
-    /// <summary>Shoots unless the turn ends first, as a semi-automatic round's clock may end it while the scope rises.</summary>
+    /// <summary>Shoots unless the turn ends first, as its clock may end it while the scope rises.</summary>
     public async Task ShootInTurn(Func<Vector3?> mark)
     {
         if (await RaiseScope(giveUp: () => GameManager.Get() is not { state: GameState.Turn }))

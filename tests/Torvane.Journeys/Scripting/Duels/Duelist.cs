@@ -409,7 +409,8 @@ sealed class Duelist
             await m_player.Wait(0.3f);
             return;
         }
-        await m_marksman.Shoot(Match.IsRound(RoundType.Hunting) ? ModeJourneys.NearestAnimal : () => Marksman.Bullseye);
+        // The turn at which stops come is fired in its last second, which a busy machine may let run out while the scope rises.
+        await m_marksman.ShootInTurn(Match.IsRound(RoundType.Hunting) ? ModeJourneys.NearestAnimal : () => Marksman.Bullseye);
         await m_player.Until(() => Match.state != GameState.Turn || !Match.IsPlayerTurn(), seconds: 30f, "the shot to land");
     }
 
