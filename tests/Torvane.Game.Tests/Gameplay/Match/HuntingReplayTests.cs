@@ -152,6 +152,48 @@ public sealed class HuntingReplayTests : MatchTest
         Assert.All(TakeErrors(), error => Assert.Contains("Server is not initialized", error));
     }
 
+    /// <summary>
+    /// The peer fires in the last moments of its turn, and this copy, playing the turn the schedule's delay behind, has seen
+    /// its own time run out and waits for the turn's end. The shot comes, and the end right behind it while the bullet still
+    /// flies: the end waits for the bullet, so the animal falls here as it fell on the peer's copy before the next shooter
+    /// aims at the herd, and the peer's points count here too.
+    /// </summary>
+    [Fact]
+    public void APeersLastMomentShotLandsBeforeTheTurnEndsHere()
+    {
+        var shooter = JoinPeersHuntingTurn(0);
+        Match.OnMessageReceivedThreadSafe(2, new Message.OnTurnStarted { serverFrameTime = Now, targetRandomSeed = 7 });
+        Until(() => Match.state == GameState.MP_ClientWaitTurnEnd, 60);
+        var named = Match.GetCurrentRoundTurn()!.GetHuntingTargets(false).Where(animal => animal.Node.IsShown)
+            .MaxBy(animal => animal.Node.Position.Z)!;
+        var rifle = shooter.GetWeapon();
+        var eye = shooter.Node.Position + 1.5f * Vector3.UnitY;
+        var heart = named.ScoreZones[0].Node.Position;
+        float seconds = Vector3.Distance(eye, heart) / rifle.GetAttributeAbsoluteValue(WeaponPartAttributeType.Power);
+        var aim = heart + Ballistics.DropAfter(seconds) * Vector3.UnitY
+            - (rifle.WindPull * Ballistics.DriftAfter(seconds)).WithZ();
+        int shot = Now - GameManager.MP_SCHEDULED_MESSAGE_DELAY;
+        float before = Match.opponentScore;
+
+        Match.OnMessageReceivedThreadSafe(2, new Message.OnStartAim { serverFrameTime = shot - 500 });
+        Match.OnMessageReceivedThreadSafe(2, new Message.OnShoot
+        {
+            serverFrameTime = shot,
+            angleYaw = shooter.GetAimAnglesWithNoModifiers().X,
+            position = eye,
+            direction = Vector3.Normalize(aim - eye),
+            targetPosition = named.Node.Position,
+            targetRotation = named.Node.Rotation,
+            targetID = named.GetID(),
+        });
+        Match.OnMessageReceivedThreadSafe(2, new Message.OnTurnEnded { serverFrameTime = shot });
+        Until(() => Match.state == GameState.Turn && Match.IsPlayerTurn(), 30);
+
+        Assert.True(named.IsDead(), $"{named.Node.Name} still stands here as the next shooter's turn begins");
+        Assert.Equal(before + named.Scores.Max() + GainOf(shooter), Match.opponentScore);
+        Assert.All(TakeErrors(), error => Assert.Contains("Server is not initialized", error));
+    }
+
     static Dictionary<HuntingTarget, Vector3> Places(List<HuntingTarget> animals) =>
         animals.ToDictionary(animal => animal, animal => animal.Node.Position);
 

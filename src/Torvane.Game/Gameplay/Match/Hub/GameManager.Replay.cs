@@ -204,10 +204,12 @@ public sealed partial class GameManager
                 HoldTurnEnd();
                 break;
 
-            // A copy that stalled may still be flying the shooter's shot when the end comes due: the end waits for it to land,
-            // or the shot would count on the shooter's copy and not on this one.
-            case Message.OnTurnEnded when Projectile.IsAnyAlive() && state is GameState.Turn or GameState.PostTurn:
-                m_isTurnEndHeld = true;
+            // A copy that stalled, or whose own time for the turn ran out before the shooter's last-moment shot came, may still
+            // be flying that shot when the end comes due: the end waits for it to land, or what it struck would fall on the
+            // shooter's copy and stand on this one into the next shooter's turn.
+            case Message.OnTurnEnded when Projectile.IsAnyAlive()
+                && state is GameState.Turn or GameState.PostTurn or GameState.MP_ClientWaitTurnEnd:
+                HoldTurnEnd();
                 break;
             case Message.OnTurnEnded end:
                 StopMovingField(end.serverFrameTime);
