@@ -341,6 +341,45 @@ public sealed class SemiAutomaticFieldTests : MatchTest
         }
     }
 
+    /// <summary>
+    /// A lying peer claims more, or less, than the balloon that this copy's player popped first is worth, stamped as its own
+    /// later hit at it, which misses. No claim of the balloon's worth waits, but the one stamped as the hit is that hit's own,
+    /// and goes with it: it neither holds back the claim for the peer's next balloon nor is paid by that balloon's hit, and
+    /// the peer gains what its one hit earned here.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APeersClaimUnlikeItsMissedHitGoesWithIt(bool isMore)
+    {
+        using var server = JoinSemiAutomaticRound(2);
+        using var returns = ReturnAfter(1);
+        HearTheFirstClientsStart(opened: Now);
+        float ownBefore = Match.playerScore, peersBefore = Match.opponentScore;
+
+        Until(() => Balloon() != null, 15);
+        var first = ScoreBalloon();
+        int best = first.PerkValue, value = Math.Max(best / 2, 2);
+        Assert.True(best > value, "the field offers no score above the balloons' worth to lie with");
+        first.PerkValue = value;
+        var (at, id, stamp) = (first.Node.Position, first.GetID(), Now + 100);
+        first.OnHit(at, false, new FakeProjectile { damage = 1, hitOwner = ActorType.Player });
+        Host.Run(0.2f);
+        Claim(stamp, isMore ? best : 1);
+        Shoot(at, id, stamp, projectileID: 1);
+        Host.Run(0.2f);
+
+        Until(() => Balloon() != null, 15);
+        var second = ScoreBalloon(value);
+        Claim(Now, value);
+        Shoot(second, Now, projectileID: 2);
+        Host.Run(0.5f);
+
+        Assert.Equal(ownBefore + value, Match.playerScore, 3);
+        Assert.Equal(peersBefore + value, Match.opponentScore, 3);
+        Assert.Empty(TakeErrors());
+    }
+
     static void Claim(int stamp, int value) => Match.OnMessageReceivedThreadSafe(
         1, new Message.AddScore { serverFrameTime = stamp, score = value, multiplier = 1, player = Turn.Opponent });
 

@@ -62,7 +62,10 @@ public sealed partial class GameManager
             Log.Info($"{side}'s hit at balloon {hit.levelObjectID}, stamped {hit.serverFrameTime}, came after {pop.By} popped it "
                 + $"at {pop.Stamp}: it misses.");
             if (pop.Perk == BalloonPerks.Score)
-                ForgoClaim(Side.Of(side).Turn, BalloonScore(pop, Side.Of(side)) * GetNextScoreMultiplier(side));
+            {
+                float points = BalloonScore(pop, Side.Of(side)) * GetNextScoreMultiplier(side);
+                ForgoClaim(Side.Of(side).Turn, points, hit.serverFrameTime);
+            }
             return true;
         }
 
@@ -103,7 +106,10 @@ public sealed partial class GameManager
             Log.Info($"{side}'s hit at balloon {hit.levelObjectID}, stamped {hit.serverFrameTime}, came after its time ran out: "
                 + "it misses.");
             if (went.Perk == BalloonPerks.Score)
-                ForgoClaim(Side.Of(side).Turn, BalloonScore(went.PerkValue, Side.Of(side)) * GetNextScoreMultiplier(side));
+            {
+                float points = BalloonScore(went.PerkValue, Side.Of(side)) * GetNextScoreMultiplier(side);
+                ForgoClaim(Side.Of(side).Turn, points, hit.serverFrameTime);
+            }
             return true;
         }
 
@@ -153,7 +159,7 @@ public sealed partial class GameManager
             case BalloonPerks.Score when pop.Points > 0:
                 var peer = PeerTurnOf(Side.Of(side).Turn);
                 m_peerTurns[TurnScoreIndex(Side.Of(side).Turn)] = peer with { Earned = MathF.Max(peer.Earned - pop.Points, 0) };
-                ForgoClaim(Side.Of(side).Turn, pop.Points);
+                ForgoClaim(Side.Of(side).Turn, pop.Points, pop.Stamp);
                 if (GetNextScoreMultiplier(side) == 1)
                     SetNextScoreMultiplier(pop.MultiplierBefore, side);
                 break;
@@ -170,35 +176,46 @@ public sealed partial class GameManager
     static bool IsScoredHere(ActorType side) => side == ActorType.Player && ClientManager.HasInstance;
 
     /// <summary>
-    /// A claim of a peer's side that no hit here earns after all. What was counted past what the side's hits have earned here,
-    /// as when a pop is given over, is taken back, up to the claim; else a claim refused this turn may have been the one, and
-    /// nothing was counted for it; else the claim is dropped while it waits for its hit. A claim that was counted while the
-    /// hits earned it stays: another hit paid for it. Claims that waited behind it are taken as far as the hits earn them.
+    /// A claim of a peer's side that no hit here earns after all, for the hit of the given stamp. What was counted past what
+    /// the side's hits have earned here, as when a pop is given over, is taken back, up to the claim; else the claim that
+    /// waits with the hit's stamp is the hit's own, as a shooter sends a hit's score in the frame of the hit, and is dropped
+    /// whatever it claims; else a claim refused this turn may have been the one, and nothing was counted for it; else a
+    /// waiting claim of the hit's points is dropped. A claim that was counted while the hits earned it stays: another hit
+    /// paid for it. Claims that waited behind it are taken as far as the hits earn them.
     /// </summary>
-    void ForgoClaim(Turn side, float points)
+    void ForgoClaim(Turn side, float points, int stamp)
     {
         var peer = PeerTurnOf(side);
         float unearned = MathF.Min(peer.Gained - peer.Earned, points);
+        var held = peer.Held.ToList();
+        bool IsOfPoints(Message.AddScore claim) => MathF.Abs(PointsOf(claim) - points) <= EARNED_SLACK;
+        int own = held.FindLastIndex(claim => claim.serverFrameTime == stamp && IsOfPoints(claim)) is >= 0 and var exact
+            ? exact
+            : held.FindLastIndex(claim => claim.serverFrameTime == stamp);
         if (unearned > EARNED_SLACK)
         {
             peer = peer with { Gained = peer.Gained - unearned };
             AddScoreInternal(-unearned, 1, side, false, false, applyScoreModifiers: false);
         }
+        else if (own >= 0)
+        {
+            peer = peer with { Held = Without(held, own) };
+        }
         else if (peer.Refused > 0)
         {
             peer = peer with { Refused = peer.Refused - 1 };
         }
-        else
+        else if (held.FindLastIndex(IsOfPoints) is >= 0 and var index)
         {
-            var held = peer.Held.ToList();
-            int index = held.FindLastIndex(claim => MathF.Abs(PointsOf(claim) - points) <= EARNED_SLACK);
-            if (index >= 0)
-            {
-                held.RemoveAt(index);
-                peer = peer with { Held = ImmutableQueue.CreateRange(held) };
-            }
+            peer = peer with { Held = Without(held, index) };
         }
         m_peerTurns[TurnScoreIndex(side)] = peer;
         TakeEarnedScores(side);
+    }
+
+    static ImmutableQueue<Message.AddScore> Without(List<Message.AddScore> held, int index)
+    {
+        held.RemoveAt(index);
+        return ImmutableQueue.CreateRange(held);
     }
 }

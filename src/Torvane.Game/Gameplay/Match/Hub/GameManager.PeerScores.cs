@@ -18,6 +18,7 @@ namespace Torvane.Managers.Gameplay;
 // its turn when they never come. So a peer scores no more than its shots' damage destroyed, once for each target. A hit that
 // misses after all takes off no more than was counted past what the hits have earned here: a score that was refused counted
 // nothing, and its hit's miss takes nothing either, neither from the counted score nor from a score that waits for its hit.
+// A score that waits with the missed hit's stamp is that hit's own, whatever it claims, and goes with it.
 // In a bolt-action or tie-breaker turn of a duel this copy flies the peer's shot too, from where and in what direction the
 // peer fired it, so the peer's score counts only once that shot has landed here. A bolt-action score counts for no more than
 // the shot scored here and the luck of a hole that touches the next ring, or not at all; a tie-breaker's distance for no
