@@ -27,7 +27,7 @@ public static class ArenaPictures
     /// Seconds that a picture on the screen, standing in, waits after the launch has ended: the first screen's last parts come
     /// in meanwhile, and its photograph soon after.
     /// </summary>
-    const double ShownDelay = 0.5;
+    const double ShownDelay = 0.25;
 
     /// <summary>
     /// Seconds that the pictures no screen shows wait after the launch has settled: each is a scenery built and drawn in one
@@ -50,6 +50,16 @@ public static class ArenaPictures
     /// the rest come in over the next frames.
     /// </summary>
     const int StandInsAFrame = 1;
+
+    /// <summary>
+    /// The share of a frame, at the menu's frame rate, that a photograph's steps may take together before the next waits for a
+    /// frame of its own: the menu's own logic and drawing take a few milliseconds of a frame, and the rest of it was spent
+    /// waiting for the next.
+    /// </summary>
+    const double StepsShare = 0.4;
+
+    /// <summary>The frame rate that the steps' share is taken of where the stage sets none, as a tool's runs unlimited.</summary>
+    const int UsualFrameRate = 31;
 
     /// <summary>The frames that a picture is drawn over, after the frame of its shadows.</summary>
     const int DrawnParts = 3;
@@ -305,6 +315,9 @@ public static class ArenaPictures
         ? Clock.RealTime - StartUp.OverAt >= UnseenDelay
         : StartUp.IsUsable is null && Clock.RealTime - s_askedAt >= UnseenDelayWithoutLaunch;
 
+    /// <summary>Seconds of a frame that a photograph's steps may take together.</summary>
+    static double StepsBudget => StepsShare / (Stage.FrameRateLimit > 0 ? Stage.FrameRateLimit : UsualFrameRate);
+
     /// <summary>
     /// What the widgets on the screen show, leaving out canvases in the world, where no card is; a hidden widget's children
     /// are not looked at. The home holds thousands of widgets, most of them on tabs that are not shown: walked whole, twice a
@@ -395,8 +408,8 @@ public static class ArenaPictures
         }
 
         /// <summary>
-        /// Builds the scenery a piece a frame, draws it over the frames after the build's garbage has gone (its shadows, then
-        /// the picture in <see cref="DrawnParts"/> shares) and reads the picture out a frame later; none of those frames but
+        /// Builds the scenery a few pieces a frame, draws it over the frames after the build's garbage has gone (its shadows,
+        /// then the picture in <see cref="DrawnParts"/> shares) and reads the picture out a frame later; none of those frames but
         /// the read-out is one that a click needs, and that one is short. Once read, a picture that no card shows leaves the
         /// graphics card, as a kept one waits at a later start, and comes back when it is next drawn.
         /// The scenery is held here alone: once this has returned, nothing holds it, which a collection started in the same
@@ -413,14 +426,18 @@ public static class ArenaPictures
                 Graphics.Device?.LetGoNow();
             // Building a scenery leaves some ten times its meshes' size of large arrays behind. Collected after each piece, a
             // piece's are reused by the next rather than added to them; in the background, as a blocking collection of the
-            // whole heap would take a frame's worth of time after every piece.
+            // whole heap would take a frame's worth of time after every piece. Most pieces take a few milliseconds, and the
+            // next follows in the same frame while the frame's share allows it: each waited for a frame of its own, some
+            // twenty frames of a first start's home that were mostly spent waiting.
             int piece = 0;
+            var steps = new StepsInAFrame();
             Step = "building";
             var scenery = await ArenaScenery.BuildInPieces(Arena, async () =>
             {
                 Step = $"building piece {++piece}";
                 CollectInBackground();
-                await NextFrameNoClickNeeds();
+                if (steps.IsFrameSpent())
+                    await steps.NextFrame();
             }, seasons: false);
             Step = "built";
             await NextFrameNoClickNeeds();
@@ -434,17 +451,21 @@ public static class ArenaPictures
                 return false;
 
             // The set is shown only while this frame's logic draws it, so that no other camera shows it. First the programs
-            // that it draws with, one a frame: made as it is first drawn, at a first start, they would take that frame several
-            // times over. Then its shadows and the meshes that cast them in one frame, and the picture over the next few, a
-            // share of its solid things in each: together they would take a frame's time twice over, and halves near a whole
-            // frame's each.
+            // that it draws with, as many a frame as its share allows: made as it is first drawn, at a first start, they would
+            // take that frame several times over. Then its shadows and the meshes that cast them in one frame, and the picture
+            // over the next few, a share of its solid things in each: together they would take a frame's time twice over, and
+            // halves near a whole frame's each.
             var (set, camera) = Stage(scenery);
             Step = "warming";
+            steps.Begin();
             while (!camera.WarmNow(scenery))
             {
+                if (!steps.IsFrameSpent())
+                    continue;
                 set.Active = false;
                 if (!await Resumed(set))
                     return false;
+                steps.Begin();
             }
             Step = "shadows";
             camera.PrepareNow(scenery);
@@ -512,6 +533,33 @@ public static class ArenaPictures
             }
             set.Active = true;
             return true;
+        }
+
+        /// <summary>
+        /// Times a photograph's steps in the frame that takes them: another may follow in the same frame while what the frame
+        /// has spent on them, with as much again as the last one took, stays within <see cref="StepsBudget"/>.
+        /// </summary>
+        sealed class StepsInAFrame
+        {
+            double m_frameBegan = StartUp.Now, m_stepBegan = StartUp.Now;
+
+            /// <summary>Begins the frame's share now, as its first step begins.</summary>
+            public void Begin() => m_frameBegan = m_stepBegan = StartUp.Now;
+
+            /// <summary>Ends a step, and tells whether the next must wait for a frame of its own.</summary>
+            public bool IsFrameSpent()
+            {
+                double now = StartUp.Now, last = now - m_stepBegan;
+                m_stepBegan = now;
+                return now - m_frameBegan + last > StepsBudget;
+            }
+
+            /// <summary>Waits for the next frame that no click needs, and begins its share there.</summary>
+            public async Task NextFrame()
+            {
+                await NextFrameNoClickNeeds();
+                Begin();
+            }
         }
 
         /// <summary>
