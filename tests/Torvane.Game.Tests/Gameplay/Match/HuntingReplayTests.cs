@@ -156,10 +156,13 @@ public sealed class HuntingReplayTests : MatchTest
     /// The peer fires in the last moments of its turn, and this copy, playing the turn the schedule's delay behind, has seen
     /// its own time run out and waits for the turn's end. The shot comes, and the end right behind it while the bullet still
     /// flies: the end waits for the bullet, so the animal falls here as it fell on the peer's copy before the next shooter
-    /// aims at the herd, and the peer's points count here too.
+    /// aims at the herd, and the peer's points count here too. So it does when this copy stands still for seconds while the
+    /// bullet flies, as a long collection of garbage or a laptop's lid holds it up.
     /// </summary>
-    [Fact]
-    public void APeersLastMomentShotLandsBeforeTheTurnEndsHere()
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(5f)]
+    public void APeersLastMomentShotLandsBeforeTheTurnEndsHere(float stall)
     {
         var shooter = JoinPeersHuntingTurn(0);
         Match.OnMessageReceivedThreadSafe(2, new Message.OnTurnStarted { serverFrameTime = Now, targetRandomSeed = 7 });
@@ -187,6 +190,11 @@ public sealed class HuntingReplayTests : MatchTest
             targetID = named.GetID(),
         });
         Match.OnMessageReceivedThreadSafe(2, new Message.OnTurnEnded { serverFrameTime = shot });
+        Until(Projectile.IsAnyAlive, 5);
+        float frame = Host.FrameSeconds;
+        Host.FrameSeconds = MathF.Max(stall, frame);
+        Host.Step();
+        Host.FrameSeconds = frame;
         Until(() => Match.state == GameState.Turn && Match.IsPlayerTurn(), 30);
 
         Assert.True(named.IsDead(), $"{named.Node.Name} still stands here as the next shooter's turn begins");

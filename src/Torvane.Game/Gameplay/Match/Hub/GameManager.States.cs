@@ -118,7 +118,7 @@ public sealed partial class GameManager
 
     void EnterWaitTurnEnd()
     {
-        m_peerShotsDue = Clock.RealTime + PEER_SHOT_WAIT;
+        ArmPeerShotWait();
         StopRoundTimer();
         m_hud.ToggleWarningPulse(false);
     }

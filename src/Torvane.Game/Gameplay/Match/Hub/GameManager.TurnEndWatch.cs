@@ -44,8 +44,26 @@ public sealed partial class GameManager
     /// </summary>
     const float PEER_SHOT_WAIT = 3;
 
-    /// <summary>The real time until which a held end waits for a peer's shot that still flies here.</summary>
+    /// <summary>
+    /// Seconds of this copy's game time that a held end waits for the peer's shot in a turn of one shooter, which every copy
+    /// flies itself, and which lands or runs out within a few of them, kill camera and all. Only a bullet that never did would
+    /// meet this limit.
+    /// </summary>
+    const float TURN_SHOT_WAIT = 10;
+
+    /// <summary>
+    /// The moment until which a held end waits for a peer's shot that still flies here: in real time when both shoot at once,
+    /// as the word of where the shot landed comes over the link; in a turn of one shooter, on the game's own time, as the
+    /// shot lands by its own flight, which a stall holds up as much as it holds up the game. Were it real time there, a copy
+    /// that stood still for seconds while the shot flew would end the turn before it landed, and what it struck would fall on
+    /// the shooter's copy and stand on this one.
+    /// </summary>
     double m_peerShotsDue;
+
+    double PeerShotClock => IsSemiAutomaticRound() ? Clock.RealTime : Clock.Now;
+
+    void ArmPeerShotWait() =>
+        m_peerShotsDue = PeerShotClock + (IsSemiAutomaticRound() ? PEER_SHOT_WAIT : TURN_SHOT_WAIT);
 
     /// <summary>On the server, the real time by which both clients are to be ready.</summary>
     double? m_readyDue;
@@ -67,11 +85,11 @@ public sealed partial class GameManager
     void HoldTurnEnd()
     {
         m_isTurnEndHeld = state is GameState.Turn or GameState.PostTurn or GameState.MP_ClientWaitTurnEnd;
-        m_peerShotsDue = Clock.RealTime + PEER_SHOT_WAIT;
+        ArmPeerShotWait();
     }
 
-    /// <summary>The held end of a turn in which both shoot at once, once this side waits for it too.</summary>
-    bool IsHeldTurnEndDue => m_isTurnEndHeld && (!IsAnyProjectileAlive() || Clock.RealTime >= m_peerShotsDue);
+    /// <summary>The held end of a turn, once this side waits for it too and the shots that it waited for have landed.</summary>
+    bool IsHeldTurnEndDue => m_isTurnEndHeld && (!IsAnyProjectileAlive() || PeerShotClock >= m_peerShotsDue);
 
     Task CloseHeldTurnEnd()
     {
