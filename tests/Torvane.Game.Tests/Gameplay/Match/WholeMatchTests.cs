@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Torvane.Managers.Gameplay;
 using Torvane.UI;
+using Torvane.UI.InGame;
 using static Torvane.Economy.Armory;
 
 namespace Torvane.Tests;
@@ -75,6 +76,32 @@ public sealed class WholeMatchTests : MatchTest
 
         Assert.Equal([RoundType.BoltAction, RoundType.TieBreaker], Results.Select(result => result.Type));
         Assert.True(Results[1] is { PlayerScore: > 0, OpponentScore: > 0, Winner: not ActorType.None }, $"{Results[1]}");
+    }
+
+    /// <summary>
+    /// A tie-breaker's distance starts at nought, which would read as a shot in the centre: each side reads no distance until
+    /// it has shot, and then where its shot landed, while the other side still reads none.
+    /// </summary>
+    [Fact]
+    public void ATieBreakersSideReadsNoDistanceUntilItHasShot()
+    {
+        Launch(1, CaliberType.BA_LongRange);
+        Match.EndRoundCheat(ActorType.None, sendMessage: false);
+        Until(() => Match.IsRound(RoundType.TieBreaker) && Match.state == GameState.Turn);
+        var first = Match.turn;
+        Assert.Equal((GameManager.NOT_YET_SHOT, GameManager.NOT_YET_SHOT), (Shown(Turn.Player), Shown(Turn.Opponent)));
+
+        if (Match.IsPlayerTurn())
+            Shoot();
+        Until(() => Match.turn != first && Match.state == GameState.Turn, 30);
+        Host.Run(1.2f);
+
+        float landed = first == Turn.Player ? Match.playerScore : Match.opponentScore;
+        Assert.Equal(Match.ScoreToString(landed, Formatting.GetTieBreakerDistanceSuffix(), 2, round: true), Shown(first));
+        Assert.Equal(GameManager.NOT_YET_SHOT, Shown(first.Other()));
+
+        static string Shown(Turn side) => InGameMenu.Current!.Node
+            .FindDeep(side == Turn.Player ? "Player" : "Opponent")!.FindDeep("Score")!.Require<Label>().Text;
     }
 
     [Fact]

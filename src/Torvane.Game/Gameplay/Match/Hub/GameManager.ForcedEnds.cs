@@ -211,6 +211,7 @@ public sealed partial class GameManager
     void SetTotals(float player, float opponent)
     {
         (playerScore, opponentScore) = (player, opponent);
+        m_hasScored[0] = m_hasScored[1] = true;
         ShowTotals(animate: true);
     }
 }

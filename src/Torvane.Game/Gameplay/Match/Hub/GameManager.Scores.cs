@@ -12,6 +12,12 @@ public sealed partial class GameManager
     const float MISSED = -1;
     const float PERFECT_SHOT = 10;
 
+    /// <summary>
+    /// What a tie-breaker's side reads before its shot: its distance starts at nought, which would read as a shot in the
+    /// centre.
+    /// </summary>
+    public const string NOT_YET_SHOT = "–";
+
     float m_playerNextScoreMultiplier = 1;
     float m_opponentNextScoreMultiplier = 1;
 
@@ -24,6 +30,9 @@ public sealed partial class GameManager
     public float opponentScore { get; private set; }
     public float playerScoreNoMultiplier { get; private set; }
     public float lastPlayerScore { get; private set; } = MISSED;
+
+    /// <summary>By side, whether the round has given it a score yet, or a total.</summary>
+    readonly bool[] m_hasScored = new bool[2];
 
     /// <summary>The player's worst shot of the round. A perk's bonus is no shot.</summary>
     public float minPlayerScore { get; private set; } = PERFECT_SHOT;
@@ -78,6 +87,7 @@ public sealed partial class GameManager
         bool isHunting = IsHuntingRound();
         float factor = isHunting ? 1 : multiplier;
         int bonus = isHunting && applyScoreModifiers && score > 0 ? (int)multiplier : 0;
+        m_hasScored[TurnScoreIndex(whoseTurn)] = true;
         if (whoseTurn == Turn.Player)
             AddPlayerScore(score, factor, bonus, miss, isShot: applyScoreModifiers);
         else
@@ -211,6 +221,7 @@ public sealed partial class GameManager
     void ResetRoundScores()
     {
         playerScore = opponentScore = playerScoreNoMultiplier = 0;
+        m_hasScored[0] = m_hasScored[1] = false;
         lastPlayerScore = MISSED;
         minPlayerScore = PERFECT_SHOT;
         m_playerNextScoreMultiplier = m_opponentNextScoreMultiplier = 1;
@@ -290,10 +301,16 @@ public sealed partial class GameManager
             m_igm.SetHuntingStars(HuntingStarsFor((int)playerScore));
         }
         else
-            m_igm.SetPlayerScore(ScoreToString(playerScore, suffix, 2, true), animate);
+            m_igm.SetPlayerScore(TotalToString(Turn.Player, playerScore, suffix), animate);
         if (m_opponent != null)
-            m_igm.SetOpponentScore(ScoreToString(opponentScore, suffix, 2, true), animate);
+            m_igm.SetOpponentScore(TotalToString(Turn.Opponent, opponentScore, suffix), animate);
     }
+
+    /// <summary>A side's total as the top panel reads it: a tie-breaker's side that has yet to shoot has no distance.</summary>
+    string TotalToString(Turn side, float total, string suffix) =>
+        IsRound(RoundType.TieBreaker) && !m_hasScored[TurnScoreIndex(side)] && total >= 0
+            ? NOT_YET_SHOT
+            : ScoreToString(total, suffix, 2, true);
 
     static int HuntingStarsFor(int score) => Loadout.matchType == MatchType.TLE_Hunting
         ? HuntingTLEManager.Instance.GetStarsFromScore(HuntingTLEManager.Instance.currentLevel, score)
