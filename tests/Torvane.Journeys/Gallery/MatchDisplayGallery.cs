@@ -54,6 +54,12 @@ static class MatchDisplayGallery
         await player.Shot("total");
 
         await player.Wait(2);
+
+        // The tie-breaker's second turn: the first shooter's distance stands, and the other side has none yet.
+        menu.SetCenterTitle(GameManager.TieBreakerTitle);
+        menu.ShowScoreMultiplierText(-1);
+        menu.SetPlayerScore(Centimetres, withAnim: false);
+        menu.SetOpponentScore(GameManager.NotYetShot, withAnim: false);
         menu.SetOpponentTimer(12, 15, showWarning: false);
         menu.ShowOpponentTurnMessage(true, RoundType.TieBreaker);
         menu.ShowEmoteBubble("Emoji_00", player: true);

@@ -89,7 +89,7 @@ public sealed class WholeMatchTests : MatchTest
         Match.EndRoundCheat(ActorType.None, sendMessage: false);
         Until(() => Match.IsRound(RoundType.TieBreaker) && Match.state == GameState.Turn);
         var first = Match.turn;
-        Assert.Equal((GameManager.NOT_YET_SHOT, GameManager.NOT_YET_SHOT), (Shown(Turn.Player), Shown(Turn.Opponent)));
+        Assert.Equal((GameManager.NotYetShot, GameManager.NotYetShot), (Shown(Turn.Player), Shown(Turn.Opponent)));
 
         if (Match.IsPlayerTurn())
             Shoot();
@@ -98,7 +98,7 @@ public sealed class WholeMatchTests : MatchTest
 
         float landed = first == Turn.Player ? Match.playerScore : Match.opponentScore;
         Assert.Equal(Match.ScoreToString(landed, Formatting.GetTieBreakerDistanceSuffix(), 2, round: true), Shown(first));
-        Assert.Equal(GameManager.NOT_YET_SHOT, Shown(first.Other()));
+        Assert.Equal(GameManager.NotYetShot, Shown(first.Other()));
 
         static string Shown(Turn side) => InGameMenu.Current!.Node
             .FindDeep(side == Turn.Player ? "Player" : "Opponent")!.FindDeep("Score")!.Require<Label>().Text;

@@ -12,11 +12,7 @@ public sealed partial class GameManager
     const float MISSED = -1;
     const float PERFECT_SHOT = 10;
 
-    /// <summary>
-    /// What a tie-breaker's side reads before its shot: its distance starts at nought, which would read as a shot in the
-    /// centre.
-    /// </summary>
-    public const string NOT_YET_SHOT = "–";
+    const string NO_DISTANCE = "–";
 
     float m_playerNextScoreMultiplier = 1;
     float m_opponentNextScoreMultiplier = 1;
@@ -42,6 +38,12 @@ public sealed partial class GameManager
 
     bool IsBeforeShot => state is GameState.FocusTarget or GameState.PostFocusTarget or GameState.PreTurn;
     string ScoreUnit => IsRound(RoundType.TieBreaker) ? Formatting.GetTieBreakerDistanceSuffix() : "";
+
+    /// <summary>
+    /// What a tie-breaker's side reads before its shot: its distance starts at nought, which would read as a shot in the
+    /// centre. The unit keeps the dash from reading as a minus beside the turn's timer.
+    /// </summary>
+    public static string NotYetShot => NO_DISTANCE + Formatting.GetTieBreakerDistanceSuffix();
 
     public float GetPlayerScore() => playerScore;
     public float GetOpponentScore() => opponentScore;
@@ -309,7 +311,7 @@ public sealed partial class GameManager
     /// <summary>A side's total as the top panel reads it: a tie-breaker's side that has yet to shoot has no distance.</summary>
     string TotalToString(Turn side, float total, string suffix) =>
         IsRound(RoundType.TieBreaker) && !m_hasScored[TurnScoreIndex(side)] && total >= 0
-            ? NOT_YET_SHOT
+            ? NotYetShot
             : ScoreToString(total, suffix, 2, true);
 
     static int HuntingStarsFor(int score) => Loadout.matchType == MatchType.TLE_Hunting
