@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Net;
 using System.Runtime.InteropServices;
+using Torvane.Economy;
 using Torvane.MP;
 
 namespace Torvane.Desktop;
@@ -23,19 +24,25 @@ static class DuelServerCommand
         Description = "Pass on the testers' command that ends a round with chosen totals. Off, the server drops it.",
     };
 
+    static readonly Option<Armory.CaliberType?> s_secondRound = new("--testers-second-round")
+    {
+        Description = "Play this caliber as every duel's second round, as the testers' switch does on both clients.",
+    };
+
     static readonly Option<bool> s_owned = new("--owned") { Description = "Quit when the standard input ends.", Hidden = true };
 
     public static Command Create()
     {
         var command = new Command(Name, "Host duels between two players, one after another.")
         {
-            s_address, s_port, s_udpPort, s_testers, s_owned,
+            s_address, s_port, s_udpPort, s_testers, s_secondRound, s_owned,
         };
         command.SetAction(line =>
         {
             Config.ListenAddress = IPAddress.Parse(line.GetRequiredValue(s_address));
             (Config.LOCAL_PORT, Config.UdpPort) = (line.GetValue(s_port), line.GetValue(s_udpPort));
             ServerManager.AllowsTestersCommands = line.GetValue(s_testers);
+            ServerManager.TestersSecondRound = line.GetValue(s_secondRound);
             Serve(line.GetValue(s_owned));
         });
         return command;

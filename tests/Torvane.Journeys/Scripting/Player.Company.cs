@@ -1,3 +1,5 @@
+using Torvane.Economy;
+
 namespace Torvane.Journeys;
 
 // The other processes that a script plays with. They end with it.
@@ -48,9 +50,11 @@ public sealed partial class Player
     }
 
     /// <summary>Starts a duel server and waits until it listens.</summary>
-    public async Task<DuelServerProcess> StartDuelServer(bool allowsTestersCommands = false)
+    /// <param name="secondRound">The second round that the testers' switch sets on both games, for the server too.</param>
+    public async Task<DuelServerProcess> StartDuelServer(
+        bool allowsTestersCommands = false, Armory.CaliberType? secondRound = null)
     {
-        var server = Keep(new DuelServerProcess(allowsTestersCommands));
+        var server = Keep(new DuelServerProcess(allowsTestersCommands, secondRound));
         await Until(() => server.Port > 0 || server.HasEnded, seconds: 60f, "the duel server to listen");
         if (server.Port == 0)
             throw new StuckException($"The duel server did not start:\n{server.Log}");

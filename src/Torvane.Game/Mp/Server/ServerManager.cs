@@ -43,13 +43,19 @@ public sealed class ServerManager : DuelSession<ServerManager>
     readonly Intake m_intake = new();
     State m_state;
 
-    static ServerManager() => ProcessState.OnReset(() => AllowsTestersCommands = false);
+    static ServerManager() => ProcessState.OnReset(() => (AllowsTestersCommands, TestersSecondRound) = (false, null));
 
     /// <summary>
     /// Whether a client's testers' command to end a round is passed on. Off, the server drops it, so that no player can end a
     /// round with the totals of their choice.
     /// </summary>
     public static bool AllowsTestersCommands { get; set; }
+
+    /// <summary>
+    /// The second round that the testers' switch sets on both clients, which this copy must play too: its rounds are drawn
+    /// here, where no client's switch reaches, and a copy that plays another round than its clients refuses what they send.
+    /// </summary>
+    public static Armory.CaliberType? TestersSecondRound { get; set; }
 
     ServerManager()
     {
@@ -249,6 +255,8 @@ public sealed class ServerManager : DuelSession<ServerManager>
         DuelStart.TryLoadProfile(PlayerProfile.Instance, first.lzmaPlayerProfile);
         DuelStart.TryLoadProfile(OpponentProfile.Instance, second.lzmaPlayerProfile);
         (Loadout.isValid, Loadout.arenaId, Loadout.matchType) = (true, first.arenaId, MatchType.Progression);
+        if (TestersSecondRound is { } caliber)
+            RoundsConfigManager.Get().SetDebug2ndRoundCaliber(first.arenaId, caliber);
 
         var start = DuelStart.Draw();
         m_serverInterface.SendMessage(start, 1);

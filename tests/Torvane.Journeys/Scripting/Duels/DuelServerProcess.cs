@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
 using Torvane.Desktop;
+using Torvane.Economy;
 
 namespace Torvane.Journeys;
 
@@ -15,11 +16,16 @@ public sealed partial class DuelServerProcess : IDisposable
     int m_duelsOpened;
 
     /// <param name="allowsTestersCommands">Whether it passes on the testers' end of a round, which a journey may use.</param>
-    public DuelServerProcess(bool allowsTestersCommands = false)
+    /// <param name="secondRound">The second round that the testers' switch sets on both games, for the server too.</param>
+    public DuelServerProcess(bool allowsTestersCommands = false, Armory.CaliberType? secondRound = null)
     {
         string[] arguments =
             [typeof(GameLauncher).Assembly.Location, "duel-server", "--port", "0", "--udp-port", "0", "--owned"];
-        m_process = ChildProcess.Start(allowsTestersCommands ? [.. arguments, "--allow-testers-commands"] : arguments, Keep);
+        if (allowsTestersCommands)
+            arguments = [.. arguments, "--allow-testers-commands"];
+        if (secondRound is { } caliber)
+            arguments = [.. arguments, "--testers-second-round", $"{caliber}"];
+        m_process = ChildProcess.Start(arguments, Keep);
     }
 
     /// <summary>0 until it listens.</summary>
