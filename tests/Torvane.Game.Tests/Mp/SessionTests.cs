@@ -101,6 +101,26 @@ public sealed class SessionTests : NetworkTest
     }
 
     /// <summary>
+    /// The server draws a duel's rounds itself, where no client's testers' switch reaches: started with the testers' second
+    /// round that both clients set, it plays that round too, and without it draws the arena's own, which is no hunt here.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AServerPlaysTheTestersSecondRoundOnlyWhenStartedWithIt(bool isSet)
+    {
+        const int ARENA_WITHOUT_HUNTS = 2;
+        ServerManager.TestersSecondRound = isSet ? Armory.CaliberType.SG_ShortRange : null;
+        StartServer();
+        var (ann, bo) = (Admit("Ann", ARENA_WITHOUT_HUNTS), Admit("Bo", ARENA_WITHOUT_HUNTS));
+        Until(() => ann.Got<StartArena>() != null && bo.Got<StartArena>() != null);
+
+        var rounds = RoundsConfigManager.Get().GetRoundCaliberTypes();
+        Assert.Equal(2, rounds.Count);
+        Assert.Equal(isSet ? Armory.CaliberType.SG_ShortRange : Armory.CaliberType.SA_ShortRange, rounds[1]);
+    }
+
+    /// <summary>
     /// A client floods the server: what it may send passes at a bounded pace, what the server refuses passes not at all, and
     /// each kind of refusal is one line of the log, however often it comes.
     /// </summary>
