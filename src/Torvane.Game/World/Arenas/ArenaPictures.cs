@@ -421,7 +421,7 @@ public static class ArenaPictures
             m_storing = null;
             // A software driver keeps the machine code of every program that a scenery drew with, each arena's beside the
             // last's, some ten megabytes by the last picture of a first start; those that this one shares are made again as
-            // it warms, a frame each.
+            // it warms.
             if (Photographed > 0)
                 Graphics.Device?.LetGoNow();
             // Building a scenery leaves some ten times its meshes' size of large arrays behind. Collected after each piece, a
