@@ -130,20 +130,48 @@ public sealed class GameLauncher : IDisposable
     /// In the data folder, the methods that a launch compiled as it ran, up to its first usable frame: the generic collections
     /// and queries over the game's own types, which no precompiled image holds.
     /// </summary>
-    const string CompiledAtLaunch = "launch.jitprofile";
+    public const string CompiledAtLaunch = "launch.jitprofile";
+
+    /// <summary>
+    /// Beside a released program, what its first start compiled as it ran, recorded when it was packed from a first start of
+    /// the very same binaries. The runtime plays a list back only while each assembly that it names is the one it recorded
+    /// (by version and module id), and passes over the rest of it at the first that is not.
+    /// </summary>
+    public const string CompiledAtFirstLaunch = "first-launch.jitlist";
 
     /// <summary>
     /// Compiles what the last launch had to compile as it ran, on a worker thread from the start, so that the main thread
-    /// finds most of it ready; and records this launch's for the next one.
+    /// finds most of it ready; and records this launch's for the next one. A first launch starts from the list that the
+    /// release brought.
     /// </summary>
     static void CompileAhead(Host host)
     {
         if (host.Files is not DiskFileStore disk)
             return;
+        TakeShippedList(Path.Combine(disk.Folder, CompiledAtLaunch));
         ProfileOptimization.SetProfileRoot(disk.Folder);
         ProfileOptimization.StartProfile(CompiledAtLaunch);
         // Writing the profile takes a busy machine a tenth of a second, which the menu's first frames would wait for.
         StartUp.Over += () => Task.Run(() => ProfileOptimization.StartProfile(null));
+    }
+
+    /// <summary>
+    /// The runtime reads and writes a launch's list in one place, so a first launch copies the release's into the data folder.
+    /// A data folder that cannot take it starts as it would without it.
+    /// </summary>
+    static void TakeShippedList(string kept)
+    {
+        string shipped = Path.Combine(AppContext.BaseDirectory, CompiledAtFirstLaunch);
+        if (Path.Exists(kept) || !File.Exists(shipped))
+            return;
+        try
+        {
+            File.Copy(shipped, kept);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The release's compile list was not taken: {fault.Message}");
+        }
     }
 
     /// <summary>

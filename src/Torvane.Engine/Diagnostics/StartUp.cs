@@ -55,9 +55,16 @@ public static class StartUp
     public static string DescribeCompiling()
     {
         lock (s_steps)
-            return string.Join(", ", s_steps.Zip(s_compiled, (step, compiled) =>
+        {
+            string steps = string.Join(", ", s_steps.Zip(s_compiled, (step, compiled) =>
                 $"{step.Step} {compiled.Methods:N0} methods {compiled.Seconds:0.00} s"));
+            return s_onMainThread is var (methods, seconds)
+                ? $"{steps}; of them on the main thread {methods:N0} methods {seconds:0.00} s" : steps;
+        }
     }
+
+    /// <summary>What the main thread itself waited for the compiler, by the first usable frame.</summary>
+    static (long Methods, double Seconds)? s_onMainThread;
 
     /// <summary>Notes that a step of the launch has ended. Once the launch is over, does nothing.</summary>
     public static void Mark(string step)
@@ -77,6 +84,9 @@ public static class StartUp
         if (IsOver || IsUsable?.Invoke() != true)
             return;
         Mark("first usable frame");
+        lock (s_steps)
+            s_onMainThread = (JitInfo.GetCompiledMethodCount(currentThread: true),
+                JitInfo.GetCompilationTime(currentThread: true).TotalSeconds);
         (IsOver, OverAt) = (true, Clock.RealTime);
         Log.Guard(Over);
     }

@@ -95,6 +95,7 @@ static class PackageCommand
         ]);
         File.WriteAllText(Path.Combine(notices, Readme.File), Readme.For(layout, version));
         layout.AddSystemFiles(top, version);
+        CompileList.Add(layout, top);
 
         string archive = Path.Combine(output, $"{Name}-{version}-{layout.System}{layout.ArchiveSuffix}");
         layout.Pack(top, archive, Archives.SourceDate(s_root));

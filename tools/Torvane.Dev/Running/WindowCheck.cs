@@ -62,7 +62,7 @@ sealed class WindowCheck(Process game, VirtualScreen screen, bool asksToQuit)
     }
 
     /// <summary>A release brings its own runtime; with no .NET on its path, it has to.</summary>
-    static ProcessStartInfo StartInfo(string? release, string[] options)
+    public static ProcessStartInfo StartInfo(string? release, string[] options)
     {
         if (release is null)
             return new ProcessStartInfo("dotnet", [typeof(GameLauncher).Assembly.Location, .. options]);
