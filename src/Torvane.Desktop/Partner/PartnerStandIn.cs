@@ -25,10 +25,12 @@ public sealed class PartnerStandIn : IPartnerActivity
     public static void Install(string servicesUrl, string logFolder)
     {
         PartnerHost.Settings = PartnerHost.Settings with { StartUpHost = servicesUrl.TrimEnd('/') };
-        PartnerHost.Activity = new PartnerStandIn();
+        var activity = new PartnerStandIn();
         PartnerHost.Analytics = new LocalAnalytics(new RollingLog(Path.Combine(logFolder, "analytics.log")));
         PartnerHost.CrashReports = new LocalCrashReports(new RollingLog(Path.Combine(logFolder, "crashes.log")));
         PartnerHost.DecodePicture = PictureDecoder.Decode;
+        // Last: the login scene asks its first questions as soon as this is set.
+        PartnerHost.Activity = activity;
     }
 
     public string? Call(string method, params object[] arguments)

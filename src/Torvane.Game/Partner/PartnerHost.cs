@@ -9,9 +9,14 @@ namespace Quillary;
 public static class PartnerHost
 {
     static PartnerSettings? s_settings;
+    static IPartnerActivity? s_activity;
+    static TaskCompletionSource s_activitySet = new();
 
     static PartnerHost() => ProcessState.OnReset(() =>
-        (s_settings, Activity, Analytics, CrashReports, DecodePicture) = (null, null, null, null, null));
+    {
+        (s_settings, s_activity, Analytics, CrashReports, DecodePicture) = (null, null, null, null, null);
+        s_activitySet = new();
+    });
 
     public static PartnerSettings Settings
     {
@@ -19,7 +24,30 @@ public static class PartnerHost
         set => s_settings = value;
     }
 
-    public static IPartnerActivity? Activity { get; set; }
+    /// <summary>The platform's side of the SDK. A host sets it last, so that whoever waits for it finds the rest.</summary>
+    public static IPartnerActivity? Activity
+    {
+        get => s_activity;
+        set
+        {
+            s_activity = value;
+            if (value is null)
+            {
+                if (s_activitySet.Task.IsCompleted)
+                    s_activitySet = new();
+            }
+            else
+            {
+                s_activitySet.TrySetResult();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Completes, on the thread that sets it, once <see cref="Activity"/> is there: a waiter goes on in that very moment,
+    /// not a frame later.
+    /// </summary>
+    public static Task ActivitySet => s_activitySet.Task;
     public static IAnalyticsSdk? Analytics { get; set; }
     public static ICrashReportSdk? CrashReports { get; set; }
 

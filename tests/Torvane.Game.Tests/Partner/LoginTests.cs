@@ -87,6 +87,29 @@ public sealed class LoginTests : PartnerTest
     }
 
     /// <summary>
+    /// The services come up while the login scene is shown, and their host is set in the frame that hands it over: the first
+    /// questions leave in that frame, not in the next, which a launch may spend drawing the scene for the first time.
+    /// </summary>
+    [Fact]
+    public void TheLoginsFirstQuestionsLeaveInTheFrameThatTheHostIsSetIn()
+    {
+        int askedIn = 0;
+        Server["/getTime"] = _ =>
+        {
+            askedIn = Clock.Frame;
+            return Reply(new { time = 5 });
+        };
+        PartnerHost.Activity = null;
+        OpenLoginScene();
+        int setIn = 0;
+        MainThread.Context.Post(_ => (PartnerHost.Activity, setIn) = (this, Clock.Frame), null);
+        Host.Run(0.5f);
+
+        Assert.Single(RequestsTo("/getTime"));
+        Assert.Equal(setIn, askedIn);
+    }
+
+    /// <summary>
     /// Services that are slow to answer leave no bare login scene: once the answers are late the player is told that the game
     /// is trying to reach them, and the notice goes with the answers.
     /// </summary>

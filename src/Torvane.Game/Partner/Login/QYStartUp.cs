@@ -77,17 +77,14 @@ public sealed partial class QYStartUp : Behaviour
 
     /// <summary>
     /// A launch shows this scene while the services that stand in for the partner still come up, which are late as any answer
-    /// is when they take long: false when the scene has gone meanwhile.
+    /// is when they take long: false when the scene has gone meanwhile. It goes on in the moment that the host is set, so that
+    /// the first questions leave in that frame rather than wait for the next, which may be the scene's first drawn one.
     /// </summary>
     async Task<bool> HostIsSet()
     {
-        while (PartnerHost.Activity is null)
-        {
-            await Clock.NextFrame();
-            if (!Node.IsAlive())
-                return false;
-        }
-        return true;
+        if (PartnerHost.Activity is null)
+            await PartnerHost.ActivitySet;
+        return Node.IsAlive();
     }
 
     /// <summary>The answer's text, none when no answer came.</summary>
