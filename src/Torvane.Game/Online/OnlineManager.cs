@@ -166,6 +166,14 @@ public sealed partial class OnlineManager : Singleton<OnlineManager>
         {
             await ProfileManager.CheckInitialPlayerProfile(cancellation);
             m_state = State.getLegalRestrictions;
+            // The answer is taken in the frame that it came in, where it can be: a frame drawn before it is would only hold the
+            // start-up back, long as a first start's frames are.
+            if (IsLive && HasConnectivity)
+            {
+                var now = CTime.GetUtcSeconds();
+                StepFlow(now);
+                ProfileManager.Update(now);
+            }
         }
         catch (Exception e)
         {

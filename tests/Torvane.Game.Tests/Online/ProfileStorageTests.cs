@@ -208,12 +208,13 @@ public sealed class ProfileStorageTests : PartnerTest
 
     /// <summary>
     /// The start-up waits for the profile with the window held on its loading screen, each frame of it long in a first start:
-    /// the profile is asked for as the online flow starts, and applied in the first frame after its answer.
+    /// the profile is asked for as the online flow starts, and applied in the frame of its answer, or, where the stored game is
+    /// still being read on a worker, in the next.
     /// </summary>
     [Theory]
-    [InlineData("a new player's")]
-    [InlineData("a stored")]
-    public void AProfileIsAskedForAsTheFlowStartsAndAppliedInTheFrameAfterItsAnswer(string profile)
+    [InlineData("a new player's", 1)]
+    [InlineData("a stored", 2)]
+    public void AProfileIsAskedForAsTheFlowStartsAndAppliedAsItsAnswerComes(string profile, int most)
     {
         if (profile == "a stored")
         {
@@ -229,8 +230,8 @@ public sealed class ProfileStorageTests : PartnerTest
             Host.Step(1);
             frames++;
         }
-        // The frame that the answer comes in, and the one that applies it.
-        Assert.InRange(frames, 1, 2);
+        // The first frame is the one that the answer comes in.
+        Assert.InRange(frames, 1, most);
         Assert.Single(RequestsTo(QYConstanst.GameDownDataURL));
     }
 

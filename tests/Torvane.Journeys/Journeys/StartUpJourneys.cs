@@ -10,16 +10,32 @@ namespace Torvane.Journeys;
 
 static class StartUpJourneys
 {
+    /// <summary>
+    /// The launch goes through its scenes in order, and the start-up scene spends no frame on waiting for nothing: it asks for
+    /// the configuration in the frame that shows it, for the profile in the frame of the configuration's answer, applies the
+    /// profile in the frame of its answer and is ready in the next, each answer here coming in the frame after its question.
+    /// </summary>
     [Journey("start-up")]
     static async Task FromLaunchToTheFirstScene(Player player)
     {
         List<string> scenes = [];
         Scenes.Loaded += scene => scenes.Add(scene.Name);
+        int shownAt = 0, readyAt = 0;
+        void Watch(TimeSpan logic, long bytes)
+        {
+            if (shownAt == 0 && Scenes.Active.Name == SceneNames.Init)
+                shownAt = Clock.Frame;
+            if (shownAt > 0 && readyAt == 0 && Scenes.FindFirst<Quillary.HeartBeat>() is not null)
+                readyAt = Clock.Frame;
+        }
+        player.FrameRan += Watch;
 
         await player.Start();
+        player.FrameRan -= Watch;
 
         string first = SceneConfigManager.Get().GetFirstSceneName(Save.Instance.GetScenesConfigSeed());
         player.Expect(string.Join(" > ", scenes), $"QYStartUp > BrannockScene > CustomSceneManager > InitScene > {first}");
+        player.Expect(readyAt - shownAt, 3, "frames from the start-up scene's first to its profile ready");
         player.Expect(PlayerProfile.Instance.GetLoginDate() != "");
         player.Expect(Save.Instance.IsUsingMetricSystem());
         player.Expect(!Layers.HasActivePopups());

@@ -6,8 +6,8 @@ namespace Torvane.UI;
 
 /// <summary>
 /// Brings the game up after a login or a soft restart, and then loads the first real scene. Each frame takes the steps up to
-/// the next one that has to wait, for an answer or a popup: a frame drawn between two steps that need none would only hold the
-/// start-up back.
+/// the next one that has to wait, for an answer or a popup, and an answer takes the steps that follow it as it comes: a frame
+/// drawn between two steps that need none would only hold the start-up back.
 /// </summary>
 public sealed partial class InitScene : Behaviour
 {
@@ -29,7 +29,19 @@ public sealed partial class InitScene : Behaviour
             m_checkDiskSpace = true;
     }
 
-    protected override void OnUpdate()
+    protected override void OnUpdate() => TakeSteps();
+
+    /// <summary>
+    /// The scene wakes after the updates of the frame that shows it first: it takes its first steps in that frame all the same,
+    /// so that its first question leaves before the frame is drawn, not after.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        if (m_state == Step.Reset)
+            TakeSteps();
+    }
+
+    void TakeSteps()
     {
         while (!m_isWait && HasDiskSpace() && RunStep())
             m_state++;
@@ -105,10 +117,15 @@ public sealed partial class InitScene : Behaviour
         }
     }
 
-    /// <summary>Holds the steps back until the task is over, however it ends.</summary>
+    /// <summary>
+    /// Holds the steps back until the task is over, however it ends, and then takes them in the frame of its end: what follows
+    /// an answer goes on with it, rather than a frame later.
+    /// </summary>
     async Task Await(Task task)
     {
         m_isWait = true;
+        // A task over already leaves the steps to the loop that is taking them.
+        bool isAnswer = !task.IsCompleted;
         try
         {
             await task;
@@ -117,6 +134,8 @@ public sealed partial class InitScene : Behaviour
         {
             m_isWait = false;
         }
+        if (isAnswer && IsLive)
+            TakeSteps();
     }
 
     /// <summary>It is asked for once. When that fails, the partner layer sends the player back to the login.</summary>
