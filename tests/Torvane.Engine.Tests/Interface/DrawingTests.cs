@@ -106,33 +106,78 @@ public class DrawingTests : InterfaceTest
     [Fact]
     public void PagesThatRanOverAreStartedOverBetweenScenes()
     {
-        SpritePages.Reset();
-        var sprite = Sprite.FromSvg("shown over scenes", """<svg width="200" height="200"/>""");
-        Show(new Widget().Sized(200).At(Anchor.BottomLeft).With(new Image { Sprite = sprite }));
-        Host.Step();
-        var first = PageOf(sprite);
+        var sprite = ShowOnFreshPages("shown over scenes", out var first);
         for (int filler = 0; SpritePages.Pages < 2; filler++)
             Sprite.FromSvg($"filler {filler}", """<svg width="200" height="200"/>""").Region(1);
 
         Sprites.ForgetLargePaintings();
+        var drawn = AssertStartedOver(sprite, first, "The first page is still held.");
+
+        Sprites.ForgetLargePaintings();
+        Host.Step();
+        Assert.Same(drawn, SharedPageDrawn());
+    }
+
+    /// <summary>
+    /// Asked to, the pages start over between scenes though the closed scene's pictures still fit: the page that they filled
+    /// goes, and the pictures still shown, and the next scene's, are on one of their own.
+    /// </summary>
+    [Fact]
+    public void PagesStartOverWhenAskedThoughTheyHaveNotRunOver()
+    {
+        var sprite = ShowOnFreshPages("shown into the next scene", out var first);
+        ShowClosedScenesPictures(20);
+        Assert.Equal(1, SpritePages.Pages);
+
+        Sprites.ForgetLargePaintings();
+        Host.Step();
+        Assert.True(IsDrawn(first), "A page that has not run over started over unasked.");
+
+        Sprites.ForgetLargePaintings(startsPagesOver: true);
+        AssertStartedOver(sprite, first, "The closed scene's page is still held.");
+    }
+
+    /// <summary>A sprite shown from the first page of pages started over, and that page.</summary>
+    Sprite ShowOnFreshPages(string name, out WeakReference<Texture> page)
+    {
+        SpritePages.Reset();
+        var sprite = Sprite.FromSvg(name, """<svg width="200" height="200"/>""");
+        Show(new Widget().Sized(200).At(Anchor.BottomLeft).With(new Image { Sprite = sprite }));
+        Host.Step();
+        page = PageOf(sprite);
+        return sprite;
+    }
+
+    /// <summary>The next frame draws the sprite from a page of its own, and the first page has gone.</summary>
+    /// <returns>The page drawn.</returns>
+    Texture? AssertStartedOver(Sprite sprite, WeakReference<Texture> first, string held)
+    {
         Host.Step();
         var drawn = SharedPageDrawn();
         Assert.Equal(1, SpritePages.Pages);
         Assert.Same(drawn, sprite.Region(1).Texture);
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        Assert.False(first.TryGetTarget(out _), "The first page is still held.");
-
-        Sprites.ForgetLargePaintings();
-        Host.Step();
-        Assert.Same(drawn, SharedPageDrawn());
-
-        [MethodImpl(MethodImplOptions.NoInlining)]
-        static WeakReference<Texture> PageOf(Sprite sprite) => new(sprite.Region(1).Texture);
-
-        static Texture? SharedPageDrawn() => DrawList.Overlay.Batches.ToArray().Select(batch => batch.Picture)
-            .Where(picture => picture?.Name == "Sprites").Distinct().Single();
+        Assert.False(first.TryGetTarget(out _), held);
+        return drawn;
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference<Texture> PageOf(Sprite sprite) => new(sprite.Region(1).Texture);
+
+    /// <summary>Pictures that no widget holds once shown, as a closed scene's.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static void ShowClosedScenesPictures(int count)
+    {
+        for (int picture = 0; picture < count; picture++)
+            Sprite.FromSvg($"closed scene's {picture}", """<svg width="200" height="200"/>""").Region(1);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static bool IsDrawn(WeakReference<Texture> page) => page.TryGetTarget(out var held) && held == SharedPageDrawn();
+
+    static Texture? SharedPageDrawn() => DrawList.Overlay.Batches.ToArray().Select(batch => batch.Picture)
+        .Where(picture => picture?.Name == "Sprites").Distinct().Single();
 
     static Texture? Painted(Sprite sprite) =>
         DrawList.Overlay.Batches.ToArray().Select(batch => batch.Picture).FirstOrDefault(picture => picture?.Name == sprite.Path);

@@ -56,6 +56,15 @@ public class SceneLoaderTests : GameTest
     public void OnlyTheStartUpLeavesItsCompactingUntilTheMenuIsUp(string[] leaving, string arriving, bool waits) =>
         Assert.Equal(waits, IsStartingUp(leaving, arriving));
 
+    /// <summary>The menu after a match, or opened again, starts on a sprite page of its own; the first menu does not.</summary>
+    [Theory]
+    [InlineData(new[] { "05" }, SceneNames.MainMenu, true)]
+    [InlineData(new[] { SceneNames.MainMenu }, SceneNames.MainMenu, true)]
+    [InlineData(new[] { SceneNames.Init }, SceneNames.MainMenu, false)]
+    [InlineData(new[] { SceneNames.MainMenu }, "05", false)]
+    public void TheMenuStartsOnASpritePageOfItsOwnButAtTheStart(string[] leaving, string arriving, bool startsOver) =>
+        Assert.Equal(startsOver, StartsPagesOver(leaving, arriving));
+
     [Fact]
     public void ASlowCatalogueDoesNotTurnASuccessIntoAnError()
     {

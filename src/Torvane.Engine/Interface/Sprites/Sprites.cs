@@ -63,9 +63,14 @@ public static class Sprites
     /// left, such as the loading screen's, build their triangles anew, so that the next scene's pictures and theirs are read
     /// back onto a fresh page, and the old pages go with the last triangles that drew them.
     /// </remarks>
-    public static void ForgetLargePaintings()
+    /// <param name="startsPagesOver">
+    /// Starts the pages over even if they have not run over, for a scene that the player stays in long, such as the menu after
+    /// a match: a page that the closed scenes filled holds their pictures beside the new scene's, and the first pictures that
+    /// the new scene opens later, a lesson's or a popup's, start a second page beside it.
+    /// </param>
+    public static void ForgetLargePaintings(bool startsPagesOver = false)
     {
-        if (SpritePages.Pages > 1)
+        if (SpritePages.Pages > (startsPagesOver ? 0 : 1))
         {
             SpritePages.Reset();
             foreach (var graphic in Scenes.FindAll<Graphic>(includeHidden: true))

@@ -22,9 +22,10 @@ public static class CustomResources
     /// now, before the next scenes are built and drawn: left to the next sweep, the menu's textures would stay in the driver
     /// beside the arena's first frames.
     /// </summary>
-    public static Task UnloadUnusedAssets()
+    /// <param name="startsPagesOver">See <see cref="Sprites.ForgetLargePaintings"/>.</param>
+    public static Task UnloadUnusedAssets(bool startsPagesOver = false)
     {
-        Sprites.ForgetLargePaintings();
+        Sprites.ForgetLargePaintings(startsPagesOver);
         GC.Collect();
         Graphics.Device?.Sweep();
         return Clock.NextFrame();

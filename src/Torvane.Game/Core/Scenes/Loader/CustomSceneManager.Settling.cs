@@ -17,6 +17,13 @@ public sealed partial class CustomSceneManager
             scene is not (SceneNames.Logo or SceneNames.Init or SceneNames.Login or SceneNames.MainMenu));
 
     /// <summary>
+    /// Whether the sprites' pages start over for the scenes arriving, though they have not run over: the menu, where a player
+    /// stays, other than as the start-up opens it, gets a page of its own, rather than share the one that a match filled.
+    /// </summary>
+    internal static bool StartsPagesOver(IEnumerable<string> leaving, string arriving) =>
+        arriving == SceneNames.MainMenu && !IsStartingUp(leaving, arriving);
+
+    /// <summary>
     /// Whether a change of scenes is one of the start-up's, from the logo or the start-up scene to the start-up scene or the
     /// menu: what they built is compacted once the menu is up, not while the player waits for it.
     /// </summary>

@@ -122,7 +122,7 @@ public sealed partial class CustomSceneManager(ILoadingScreen screen) : Behaviou
         if (isStartingUp)
             Sprites.ForgetLargePaintings();
         else
-            await CustomResources.UnloadUnusedAssets();
+            await CustomResources.UnloadUnusedAssets(StartsPagesOver(left, arriving[^1]));
 
         EnterTracked(State.Loading);
         for (var i = 0; i < arriving.Length; i++)
