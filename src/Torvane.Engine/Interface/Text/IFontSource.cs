@@ -20,4 +20,12 @@ public interface IFontSource
     /// then has its field made on a worker from the moment it is measured, rather than on the main thread as it is first drawn.
     /// </summary>
     bool MakesFieldsOnAnyThread => false;
+
+    /// <summary>
+    /// The language chosen is written in Chinese, Japanese or Korean characters of these forms: a source that opens their
+    /// fonts only when a text first needs them may open them now, off the calling thread.
+    /// </summary>
+    void Expect(HanForms forms)
+    {
+    }
 }

@@ -106,6 +106,12 @@ public sealed partial class Label : Graphic, IMeasurable
     }
 
     /// <summary>
+    /// Tells the fonts that the language is written in Chinese, Japanese or Korean characters, of <see cref="HanForms"/>, so
+    /// that they are ready by the time its first texts are read.
+    /// </summary>
+    public static void ExpectWideCharacters() => Glyphs.Source.Expect(Glyphs.Forms);
+
+    /// <summary>
     /// The casing rules of the language, for the labels whose lettering asks for <see cref="Lettering.Capitals"/>; null for a
     /// language without capitals, whose texts show as written. Like <see cref="HanForms"/>, it holds for labels read afterwards.
     /// </summary>

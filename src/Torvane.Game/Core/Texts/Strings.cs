@@ -111,7 +111,10 @@ public static class Strings
 
         s_language = language;
         Label.HanForms = language switch { Language.JP => HanForms.Japanese, Language.KO => HanForms.Korean, _ => default };
-        Label.CapitalsCulture = language is Language.CN or Language.JP or Language.KO ? null : CultureOf(language);
+        bool wide = language is Language.CN or Language.JP or Language.KO;
+        if (wide)
+            Label.ExpectWideCharacters();
+        Label.CapitalsCulture = wide ? null : CultureOf(language);
         Label.KeptWhole = GlossaryTerms.Of(language.ToString());
         Label.KnownWords = GlossaryTerms.WordsOf(language.ToString());
         s_strings = new List<string>((int)Str.Length);
