@@ -6,7 +6,8 @@
 #              season's end to be shown), without kept pictures; it is copied afresh for every run. "new" makes one from a
 #              fresh start (see below), in OUT/profile.
 #     TREE     the checkout to build (default: this one); OUT where to work (default: outside, in the temporary folder)
-#   PROGRAM=.../Torvane outside-launch.sh ...   measures an unpacked release instead of building one
+#   PROGRAM=.../Torvane outside-launch.sh ...   measures another program, such as an unpacked release's, instead of the
+#                                                release that the bench measures
 #   FIRST=3 LATER=5 MATCHES=0 outside-launch.sh ...   how many first starts, later starts and matches to measure (default 1,
 #                                                     3 and 3); the later starts find what the first of the first starts kept
 # The last lines sum up the first and later starts: when each answered, the least, the median and the most, with the loads.
@@ -35,11 +36,10 @@ profile=${1:?a data folder whose launch lands on the home screen}
 tree=${2:-$(cd "$here/../.." && pwd)}
 out=${3:-${TMPDIR:-/tmp}/outside}
 rm -rf "$out" && mkdir -p "$out"
+# The program is the release that the window's benchmarks measure (published for this machine with its own runtime, and
+# reused while no source changes): its game, as a player starts it, from the same folder and the same precompiled image.
 if [[ -z ${PROGRAM-} ]]; then
-    dotnet publish "$tree/src/Torvane.Desktop/Torvane.Desktop.csproj" -c Release -r linux-x64 --self-contained -o "$out/program" \
-        -p:NameForRelease=true --verbosity quiet --nologo
-    ln -sfn "$tree/content" "$out/program/content"
-    PROGRAM=$out/program/Torvane
+    PROGRAM=$(CONFIGURATION=Release "$tree/dev" bench --publish | tail -n 1)/Torvane.Desktop
 fi
 measure() { python3 "$here/outside.py" "$PROGRAM" "$@"; }
 if [[ $profile == new ]]; then

@@ -13,30 +13,30 @@ static partial class LaunchLimits
 {
     const int Starts = 3;
 
-    /// <summary>Built beside this tool, as the game that the benchmarks play is.</summary>
-    static string Program => Path.Combine(AppContext.BaseDirectory, "Torvane.Limit.dll");
-
-    public static async Task<LaunchLimit> Measure(int width, int height, CancellationToken stop)
+    /// <summary>
+    /// Measured where the tool whose runs are weighed against it was built, beside the game that they play, so built and
+    /// started as they are: in a published release, on its runtime and from the one image that it compiled ahead with it.
+    /// </summary>
+    /// <param name="tool">The assembly of the tool that plays the runs.</param>
+    public static async Task<LaunchLimit> Measure(string tool, int width, int height, CancellationToken stop)
     {
+        string program = Path.Combine(Path.GetDirectoryName(tool)!, "Torvane.Limit.dll");
         string load = ScriptRunner.Load();
         var starts = new List<(double Seconds, string Runtime)>();
         for (int start = 0; start < Starts; start++)
-            starts.Add(await Once(width, height, stop));
+            starts.Add(await Once(program, width, height, stop));
         var seconds = starts.Select(start => start.Seconds).Order().ToList();
         return new(seconds[0], seconds[Starts / 2], seconds[^1], $"{load} to {ScriptRunner.Load()}",
             string.Join(", ", starts.Select(start => start.Runtime).Distinct()));
     }
 
     /// <summary>The seconds to the frame shown, and the runtime that the program ran on.</summary>
-    static async Task<(double Seconds, string Runtime)> Once(int width, int height, CancellationToken stop)
+    static async Task<(double Seconds, string Runtime)> Once(string program, int width, int height, CancellationToken stop)
     {
-        // Started as the runs that are weighed against it are, by the host that started this process.
-        var start = new ProcessStartInfo(ChildProcess.Host,
-            [Program, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture)])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
+        // Started as the runs that are weighed against it are.
+        var start = ChildProcess.StartOf(
+            [program, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture)]);
+        (start.RedirectStandardOutput, start.RedirectStandardError) = (true, true);
         using var process = Process.Start(start)!;
         var said = Task.WhenAll(process.StandardOutput.ReadToEndAsync(stop), process.StandardError.ReadToEndAsync(stop));
         if (!await new Patience(TimeSpan.FromMinutes(2)).Awaits(process.WaitForExitAsync(stop), stop))

@@ -128,9 +128,33 @@ static class ScriptCommands
     public static Command Bench()
     {
         var window = new Option<bool>("--window") { Description = "Only the benchmarks that measure a real window." };
-        var command = new Command("bench", "Measure the game against its budgets, one benchmark at a time.") { s_filter, window };
+        var plain = new Option<bool>("--plain")
+        {
+            Description = "Measure the plain build, an image per assembly on the shared runtime, rather than the release that "
+                + "a player gets, which is published first where a source has changed since.",
+        };
+        var publish = new Option<bool>("--publish")
+        {
+            Description = "Only publish the release that the bench measures, if a source has changed since, and print its folder "
+                + "last, as the outside measure does to measure the same program.",
+        };
+        var command = new Command("bench", "Measure the game against its budgets, one benchmark at a time.")
+        {
+            s_filter, window, plain, publish,
+        };
         command.SetAction(async (line, stop) =>
         {
+            bool published = !line.GetValue(plain);
+            if (published)
+                await BenchRelease.Ensure(stop);
+            if (line.GetValue(publish))
+            {
+                Console.WriteLine(BenchRelease.Folder);
+                return 0;
+            }
+            Console.WriteLine(published
+                ? $"Measuring the release, published for this machine with its own runtime, in {BenchRelease.Folder}"
+                : "Measuring the plain build, an image per assembly on the shared runtime");
             using var screen = VirtualScreen.UnlessThereIsADisplay();
             string filter = line.GetRequiredValue(s_filter);
             bool windowOnly = line.GetValue(window);
@@ -149,7 +173,8 @@ static class ScriptCommands
                     }
                     : plan with { Width = 540, Height = 960 },
                 stop,
-                atOnce: 1);
+                atOnce: 1,
+                published ? BenchRelease.Program : null);
             return failed is [] ? 0 : 1;
         });
         return command;

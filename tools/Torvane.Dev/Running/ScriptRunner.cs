@@ -8,10 +8,14 @@ static class ScriptRunner
 {
     /// <param name="configure">Fills in how the scripts are to be played.</param>
     /// <param name="stop">Ends the runs under way, and plays no more: they are stopped, and leave nothing behind.</param>
+    /// <param name="program">
+    /// The tool's assembly that plays the runs, and the launch's limit lies beside: this one's, unless another build is given.
+    /// </param>
     /// <returns>The names of those that failed, in their order.</returns>
-    public static async Task<string[]> Play(
-        IEnumerable<Script> scripts, Func<RunPlan, RunPlan> configure, CancellationToken stop, int? atOnce = null)
+    public static async Task<string[]> Play(IEnumerable<Script> scripts, Func<RunPlan, RunPlan> configure, CancellationToken stop,
+        int? atOnce = null, string? program = null)
     {
+        program ??= typeof(ScriptRunner).Assembly.Location;
         int passed = 0;
         var failed = new List<Script>();
         var options = new ParallelOptions
@@ -22,7 +26,7 @@ static class ScriptRunner
         await Parallel.ForEachAsync(scripts, options, async (script, _) =>
         {
             var (watch, load) = (Stopwatch.StartNew(), Load());
-            var (success, output) = await Play(script, configure, stop);
+            var (success, output) = await Play(script, configure, program, stop);
             Console.WriteLine($"{(success ? "ok    " : "FAILED")} {script.Name} ({watch.Elapsed.TotalSeconds:F1} s, "
                 + $"the machine's load {load} at the start, {Load()} at the end)\n{output}".TrimEnd());
             if (success)
@@ -38,7 +42,8 @@ static class ScriptRunner
         return [.. Script.All.Where(failed.Contains).Select(script => script.Name)];
     }
 
-    static async Task<(bool Success, string Output)> Play(Script script, Func<RunPlan, RunPlan> configure, CancellationToken stop)
+    static async Task<(bool Success, string Output)> Play(
+        Script script, Func<RunPlan, RunPlan> configure, string program, CancellationToken stop)
     {
         var folder = new HeldFolder("");
         try
@@ -52,11 +57,11 @@ static class ScriptRunner
                     Story.ForgetWhatIsKept(plan.DataFolder);
                 if (plan.MeasuresLaunchLimit)
                 {
-                    plan = plan with { Limit = await LaunchLimits.Measure(plan.Width, plan.Height, stop) };
+                    plan = plan with { Limit = await LaunchLimits.Measure(program, plan.Width, plan.Height, stop) };
                     output += $"       the launch's limit before run {run + 1}, an empty lit scene shown: {plan.Limit}\n";
                 }
-                output += await RunProcess(plan, script.Story.Runs[run].IsUnprivileged, TimeSpan.FromMinutes(script.Mark.Minutes),
-                    stop);
+                output += await RunProcess(program, plan, script.Story.Runs[run].IsUnprivileged,
+                    TimeSpan.FromMinutes(script.Mark.Minutes), stop);
                 missed = plan.MissedFile;
                 if (!File.Exists(plan.ReceiptFile))
                     return (false, output);
@@ -79,15 +84,11 @@ static class ScriptRunner
     /// Plays one run in a process that is owned by this one: it ends itself, and what it started, once its input closes, as
     /// it does when this process dies however it dies.
     /// </summary>
-    static async Task<string> RunProcess(RunPlan plan, bool isUnprivileged, TimeSpan limit, CancellationToken stop)
+    static async Task<string> RunProcess(
+        string program, RunPlan plan, bool isUnprivileged, TimeSpan limit, CancellationToken stop)
     {
-        string[] arguments = [typeof(ScriptRunner).Assembly.Location, RunPlan.RunCommand, plan.ToJson(), RunPlan.OwnedOption];
-        var start = new ProcessStartInfo(ChildProcess.Host, arguments)
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
+        var start = ChildProcess.StartOf([program, RunPlan.RunCommand, plan.ToJson(), RunPlan.OwnedOption]);
+        (start.RedirectStandardInput, start.RedirectStandardOutput, start.RedirectStandardError) = (true, true, true);
         if (isUnprivileged && Environment.IsPrivilegedProcess)
             start = await AsNobody(start, plan, stop);
         using var process = Process.Start(start)!;
