@@ -59,7 +59,7 @@ static class CompileList
     /// Starts the program as a new player does, with an empty data folder, and takes the list that it writes there once its
     /// first usable frame has been shown.
     /// </summary>
-    static byte[] Record(string executable)
+    internal static byte[] Record(string executable)
     {
         // A screen of its own, so that a packager's desktop shows no window meanwhile.
         using var screen = new VirtualScreen(576, 1024);

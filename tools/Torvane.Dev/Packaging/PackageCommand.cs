@@ -153,7 +153,7 @@ static class PackageCommand
         }
     }
 
-    internal static string FindRoot()
+    static string FindRoot()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
         {

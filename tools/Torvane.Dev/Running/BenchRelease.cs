@@ -1,20 +1,22 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Text.Json.Nodes;
+using Torvane.Desktop;
 
 namespace Torvane.Dev;
 
 /// <summary>
 /// The program that the window's benchmarks measure: this tool published as a release of the game is, for this machine, with
 /// its own runtime, compiled ahead with it into one image and trimmed, so that the launches measured are those of the program
-/// that a player gets, and the scripts that play it ride along in it. It is published once and reused until a source changes.
+/// that a player gets, and the scripts that play it ride along in it. Like a release, it brings the list of what its first
+/// start compiles as it runs. It is published once and reused until a source changes.
 /// </summary>
 static class BenchRelease
 {
     const string Tool = "Torvane.Dev";
 
     /// <summary>The folder of the published program, for this machine's system, under the build's artifacts.</summary>
-    public static string Folder { get; } = Path.Combine(PackageCommand.FindRoot(), "artifacts", "bench", System);
+    public static string Folder { get; } = Path.Combine(PackageCommand.Root, "artifacts", "bench", System);
 
     /// <summary>The tool's own assembly in it, which every process of a run is started from.</summary>
     public static string Program => Path.Combine(Folder, $"{Tool}.dll");
@@ -31,7 +33,7 @@ static class BenchRelease
             return;
         Directory.CreateDirectory(Path.GetDirectoryName(Folder)!);
         File.Delete(Stamp);
-        string root = PackageCommand.FindRoot(), staged = Folder + ".new";
+        string root = PackageCommand.Root, staged = Folder + ".new";
         if (Directory.Exists(staged))
             Directory.Delete(staged, recursive: true);
         // The sources as they are now, which the stamp is dated from.
@@ -55,6 +57,11 @@ static class BenchRelease
         if (publish.ExitCode != 0)
             throw new IOException($"The release that the bench measures could not be built:\n{string.Concat(log)}");
         ShareTheToolsConfiguration(staged);
+        // As a release brings it: what a first start of the very binaries compiled as it ran, which a first start of the
+        // game compiles ahead on a worker thread.
+        Console.WriteLine("Recording what its first start compiles ...");
+        File.WriteAllBytes(Path.Combine(staged, GameLauncher.CompiledAtFirstLaunch),
+            CompileList.Record(Path.Combine(staged, OperatingSystem.IsWindows() ? "Torvane.Desktop.exe" : "Torvane.Desktop")));
         if (Directory.Exists(Folder))
             Directory.Delete(Folder, recursive: true);
         Directory.Move(staged, Folder);
@@ -100,7 +107,7 @@ static class BenchRelease
     /// <summary>What the published program is built from, as the developer's commands judge a build to be stale.</summary>
     static IEnumerable<string> Inputs()
     {
-        string root = PackageCommand.FindRoot();
+        string root = PackageCommand.Root;
         return new[] { "src", "tools", "tests", Path.Combine("content", "texts") }
             .Select(folder => Path.Combine(root, folder))
             .Where(Directory.Exists)
