@@ -135,8 +135,8 @@ static class ScriptCommands
         };
         var publish = new Option<bool>("--publish")
         {
-            Description = "Only publish the release that the bench measures, if a source has changed since, and print its folder "
-                + "last, as the outside measure does to measure the same program.",
+            Description = "Only publish the release that the bench measures, where a source has changed since, and print its "
+                + "folder, whose game the outside measure watches.",
         };
         var command = new Command("bench", "Measure the game against its budgets, one benchmark at a time.")
         {
