@@ -84,6 +84,30 @@ public sealed class InGameMenuTests : GameTest
         Assert.True(banner.YMax < Screen.Height / 8, $"{banner} below the scope");
     }
 
+    /// <summary>The opponent's line of text, in the languages where it runs longest, wraps beside the title's tab.</summary>
+    [Theory]
+    [InlineData(972, Language.JP)]
+    [InlineData(972, Language.KO)]
+    [InlineData(972, Language.SP)]
+    [InlineData(1620, Language.JP)]
+    public void AnEmoteBubbleLeavesTheCentreTitleClear(int width, Language language)
+    {
+        Save.Instance.SetGameLanguage(language);
+        Strings.Init();
+        Screen.Fit(width, 2160);
+        Host.Step();
+        m_menu.SetCenterTitle(GameManager.TieBreakerTitle);
+        m_menu.ShowEmoteBubble("Text_00", player: false);
+        Host.Run(1);
+
+        var title = Scenes.FindAll<Label>().Single(label => label.Text == GameManager.TieBreakerTitle);
+        string line = Strings.Get(Collectibles.Instance.GetText("Text_00")!.DisplayNameStr);
+        var said = Scenes.FindAll<Label>().Single(label => label.Text == line);
+        var (tab, bubble) = (((Widget)title.Node.Parent!).ScreenRect, ((Widget)said.Node.Parent!).ScreenRect);
+        Assert.False(tab.Overlaps(bubble), $"the bubble {bubble} covers the title {tab}");
+        Assert.False(said.Overflows, $"\"{said.PlainText}\" overflows");
+    }
+
     [Theory]
     [InlineData(WaitReset | WaitTap)]
     [InlineData(WaitReset | WaitPressDown)]

@@ -3,6 +3,12 @@ namespace Torvane.UI.InGame;
 /// <summary>What a shooter says, under their picture: an emoji or a line of text, for a moment.</summary>
 sealed class EmoteBubble : WidgetBehaviour
 {
+    /// <summary>How far a bubble stands in from the screen's side.</summary>
+    public const float EDGE = 18;
+
+    const float MIN_WIDTH = 192;
+    const float MAX_WIDTH = 640;
+
     [Wired] Widget m_pictureBubble;
     [Wired] Image m_picture;
     [Wired] Widget m_textBubble;
@@ -10,7 +16,7 @@ sealed class EmoteBubble : WidgetBehaviour
 
     public static Widget Create(out EmoteBubble bubble, bool isRight) => Kit.Layer(
         Bubble(Kit.Icon(out (bubble = new EmoteBubble()).m_picture, 132), isRight).Pad(12).As(out bubble.m_pictureBubble),
-        Bubble(Kit.Label(out bubble.m_text, TextStyle.Ink.Sized(46) with { Face = FontFace.Bold }), isRight)
+        Bubble(Kit.Label(out bubble.m_text, TextStyle.Ink.Sized(46) with { Face = FontFace.Bold, Wraps = true }), isRight)
             .As(out bubble.m_textBubble))
         .Named(nameof(EmoteBubble)).With(bubble);
 
@@ -35,13 +41,17 @@ sealed class EmoteBubble : WidgetBehaviour
 
     public void HideText() => m_textBubble.Active = false;
 
+    /// <summary>Keeps a line of text within a width, wrapping it where it would reach further.</summary>
+    public void FitWithin(float width) =>
+        m_textBubble.MaxSize = new Vector2(Math.Clamp(width, MIN_WIDTH, MAX_WIDTH), float.PositiveInfinity);
+
     static Widget Bubble(Widget content, bool isRight)
     {
         var (corner, inward) = isRight ? (Anchor.TopRight, -1) : (Anchor.TopLeft, 1);
         var tail = Kit.Image("kit/tooltip_tail").Scaled(1, -1).Over(corner, inward * 84, 13);
-        return Kit.Column(Kit.Image("kit/tooltip").Fill(), content, tail).Pad(Kit.Margin, Kit.Gap).AtLeast(width: 192)
-            .AtMost(width: 640)
-            .At(corner, inward * 18, -TopPanel.HEIGHT - 18).Faded(0).Hidden();
+        return Kit.Column(Kit.Image("kit/tooltip").Fill(), content, tail).Pad(Kit.Gap).AtLeast(width: MIN_WIDTH)
+            .AtMost(width: MAX_WIDTH)
+            .At(corner, inward * EDGE, -TopPanel.HEIGHT - 18).Faded(0).Hidden();
     }
 
     void Raise(Widget bubble, float seconds)

@@ -64,7 +64,11 @@ public sealed partial class TopPanel : WidgetBehaviour
 
     public void SetRightSubtitle(string score, bool withAnim) => m_right.Score.Set(score, withAnim);
 
-    public void SetCenterTitle(string? title) => m_centerTitle.ShowOnPlate(title is "" ? null : title);
+    public void SetCenterTitle(string? title)
+    {
+        m_centerTitle.ShowOnPlate(title is "" ? null : title);
+        KeepBubblesBesideTitle();
+    }
 
     public void SetCenterSubtitle(string? subtitle, bool withAnim)
     {
@@ -117,11 +121,23 @@ public sealed partial class TopPanel : WidgetBehaviour
     }
 
     /// <summary>Null hides the side's emote.</summary>
-    public void SetLeftEmoji(string? id) => SetEmoji(m_left, m_right, id, nameof(SetLeftEmoji));
+    public void SetLeftEmoji(string? id)
+    {
+        KeepBubblesBesideTitle();
+        SetEmoji(m_left, m_right, id, nameof(SetLeftEmoji));
+    }
 
-    public void SetRightEmoji(string? id) => SetEmoji(m_right, m_left, id, nameof(SetRightEmoji));
+    public void SetRightEmoji(string? id)
+    {
+        KeepBubblesBesideTitle();
+        SetEmoji(m_right, m_left, id, nameof(SetRightEmoji));
+    }
 
-    public void ShowStoryMidTaunt(string text) => Say(m_right, m_left, text, TAUNT_SECONDS);
+    public void ShowStoryMidTaunt(string text)
+    {
+        KeepBubblesBesideTitle();
+        Say(m_right, m_left, text, TAUNT_SECONDS);
+    }
 
     public void SetLeftBooster(Boosters.BoosterType type) => m_left.Booster.Show(type);
 
@@ -198,5 +214,15 @@ public sealed partial class TopPanel : WidgetBehaviour
     {
         other.Emote.HideText();
         side.Emote.ShowText(text, seconds);
+    }
+
+    /// <summary>A bubble's text wraps in the room between the screen's side and the tab of the title, never under it.</summary>
+    void KeepBubblesBesideTitle()
+    {
+        float room = m_centerTitle.Node.Parent is Widget { Active: true } tab
+            ? (Widget.Width - tab.Width) / 2 - EmoteBubble.EDGE - Kit.Gap
+            : float.PositiveInfinity;
+        m_left.Emote.FitWithin(room);
+        m_right.Emote.FitWithin(room);
     }
 }
