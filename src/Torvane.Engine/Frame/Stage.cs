@@ -34,9 +34,13 @@ public static partial class Stage
         MainThread.Adopt();
     }
 
+    /// <summary>Seconds since the process began, as the logic of the frame under way began.</summary>
+    public static double FrameBegan { get; private set; }
+
     /// <summary>Runs one frame that stands for the given real time.</summary>
     public static void Frame(float seconds)
     {
+        FrameBegan = StartUp.Now;
         MainThread.Adopt();
         Clock.BeginFrame(seconds);
         Scenes.Advance();

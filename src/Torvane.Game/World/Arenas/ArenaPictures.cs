@@ -52,9 +52,9 @@ public static class ArenaPictures
     const int StandInsAFrame = 1;
 
     /// <summary>
-    /// The share of a frame, at the menu's frame rate, that a photograph's steps may take together before the next waits for a
-    /// frame of its own: the menu's own logic and drawing take a few milliseconds of a frame, and the rest of it was spent
-    /// waiting for the next.
+    /// The share of a frame, at the menu's frame rate, that the frame's logic with a photograph's steps in it may take before
+    /// the next step waits for a frame of its own: the menu's own logic and drawing take a few milliseconds of a frame, and
+    /// the rest of it was spent waiting for the next.
     /// </summary>
     const double StepsShare = 0.4;
 
@@ -315,7 +315,7 @@ public static class ArenaPictures
         ? Clock.RealTime - StartUp.OverAt >= UnseenDelay
         : StartUp.IsUsable is null && Clock.RealTime - s_askedAt >= UnseenDelayWithoutLaunch;
 
-    /// <summary>Seconds of a frame that a photograph's steps may take together.</summary>
+    /// <summary>Seconds of a frame's logic, a photograph's steps with it, after which the next step waits for a frame.</summary>
     static double StepsBudget => StepsShare / (Stage.FrameRateLimit > 0 ? Stage.FrameRateLimit : UsualFrameRate);
 
     /// <summary>
@@ -536,15 +536,16 @@ public static class ArenaPictures
         }
 
         /// <summary>
-        /// Times a photograph's steps in the frame that takes them: another may follow in the same frame while what the frame
-        /// has spent on them, with as much again as the last one took, stays within <see cref="StepsBudget"/>.
+        /// Times a photograph's steps in the frame that takes them: another may follow in the same frame while what the frame's
+        /// logic has spent so far, the steps' and the rest's, with as much again as the last step took, stays within
+        /// <see cref="StepsBudget"/>.
         /// </summary>
         sealed class StepsInAFrame
         {
-            double m_frameBegan = StartUp.Now, m_stepBegan = StartUp.Now;
+            double m_frameBegan = Torvane.Engine.Stage.FrameBegan, m_stepBegan = StartUp.Now;
 
-            /// <summary>Begins the frame's share now, as its first step begins.</summary>
-            public void Begin() => m_frameBegan = m_stepBegan = StartUp.Now;
+            /// <summary>Begins a frame's share, as its first step begins.</summary>
+            public void Begin() => (m_frameBegan, m_stepBegan) = (Torvane.Engine.Stage.FrameBegan, StartUp.Now);
 
             /// <summary>Ends a step, and tells whether the next must wait for a frame of its own.</summary>
             public bool IsFrameSpent()
