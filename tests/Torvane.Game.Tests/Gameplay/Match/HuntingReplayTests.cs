@@ -202,6 +202,54 @@ public sealed class HuntingReplayTests : MatchTest
         Assert.All(TakeErrors(), error => Assert.Contains("Server is not initialized", error));
     }
 
+    /// <summary>
+    /// The peer's end comes while its last shot still flies here, and that bullet never lands: the held end gives up on it
+    /// after ten seconds of the game's own time, whatever the clock on the wall says. A stall longer than that while the end
+    /// is held uses up a third of a second of the wait, as it holds up the bullet's flight no more; the turn still ends.
+    /// </summary>
+    [Fact]
+    public void AHeldEndGivesUpOnABulletThatNeverLandsAfterTenSecondsOfTheGamesTime()
+    {
+        var shooter = JoinPeersHuntingTurn(0);
+        Match.OnMessageReceivedThreadSafe(2, new Message.OnTurnStarted { serverFrameTime = Now, targetRandomSeed = 7 });
+        Until(() => Match.state == GameState.MP_ClientWaitTurnEnd, 60);
+        var named = Match.GetCurrentRoundTurn()!.GetHuntingTargets(false).First(animal => animal.Node.IsShown);
+        var eye = shooter.Node.Position + 1.5f * Vector3.UnitY;
+        int shot = Now - GameManager.MP_SCHEDULED_MESSAGE_DELAY;
+
+        // Fired at the sky, and given no end of its life: a bullet that never resolves.
+        Match.OnMessageReceivedThreadSafe(2, new Message.OnStartAim { serverFrameTime = shot - 500 });
+        Match.OnMessageReceivedThreadSafe(2, new Message.OnShoot
+        {
+            serverFrameTime = shot,
+            angleYaw = shooter.GetAimAnglesWithNoModifiers().X,
+            position = eye,
+            direction = Vector3.UnitY,
+            targetPosition = named.Node.Position,
+            targetRotation = named.Node.Rotation,
+            targetID = named.GetID(),
+        });
+        Match.OnMessageReceivedThreadSafe(2, new Message.OnTurnEnded { serverFrameTime = shot });
+        Until(Projectile.IsAnyAlive, 5);
+        Assert.Single(Scenes.FindAll<Projectile>()).TimeToLive = float.PositiveInfinity;
+        Host.Step();
+        float heldAt = Clock.Now;
+
+        float frame = Host.FrameSeconds;
+        Host.FrameSeconds = 12;
+        Host.Step();
+        Host.FrameSeconds = frame;
+        Host.Step(3);
+        Assert.Equal(GameState.MP_ClientWaitTurnEnd, Match.state);
+
+        // The bullet's slow motion runs the game's time at under half the wall clock's.
+        Until(() => Match.state != GameState.MP_ClientWaitTurnEnd, 40);
+        Assert.InRange(Clock.Now - heldAt, 9.5f, 10.5f);
+        Assert.True(Projectile.IsAnyAlive(), "the bullet landed after all, so the end did not wait for the limit");
+        Until(() => Match.state == GameState.Turn && Match.IsPlayerTurn(), 30);
+        Assert.All(TakeErrors(), error => Assert.Contains("Server is not initialized", error));
+    }
+
     static Dictionary<HuntingTarget, Vector3> Places(List<HuntingTarget> animals) =>
         animals.ToDictionary(animal => animal, animal => animal.Node.Position);
 
