@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Torvane.Managers.Gameplay;
+using Torvane.MP;
 
 namespace Torvane.Journeys;
 
@@ -64,7 +65,14 @@ public sealed record ProcessStop(StopMoment Moment, int Client, float Seconds)
         if (isBoltAction ? match.GetCurrentRoundTurnIndex() != BoltActionTurn : !match.IsRound(RoundType.SemiAutomaticNew)
             || match.GetCurrentRoundTurnIndex() != 0)
             return null;
-        float left = match.turnTimer, run = round.turnDuration - left;
+        float left = match.turnTimer;
+
+        // A copy that an earlier stop left behind in a turn in which both shoot runs its own timer late, and the turn ends
+        // there when the window on the shared clock closes, with seconds still on the copy's own: its moments are read from
+        // whichever runs out first.
+        if (!isBoltAction && match.SharedWindowCloses is { } closes)
+            left = MathF.Min(left, (closes - Time.Get().GetServerFrameTime()) / 1000f);
+        float run = round.turnDuration - left;
         var (start, middle, end) = isBoltAction
             ? (StopMoment.BoltActionStart, StopMoment.BoltActionMiddle, StopMoment.BoltActionEnd)
             : (StopMoment.SemiAutomaticStart, StopMoment.SemiAutomaticMiddle, StopMoment.SemiAutomaticEnd);

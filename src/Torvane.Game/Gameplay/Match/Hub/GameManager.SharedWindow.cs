@@ -34,7 +34,7 @@ public sealed partial class GameManager
     bool HasSharedWindow => IsDuel && IsRound(RoundType.SemiAutomaticNew);
 
     /// <summary>The stamp at which this turn's shooting ends on every copy, once this copy knows it.</summary>
-    internal int? SharedWindowCloses => IsSharedWindowOfThisTurn ? m_sharedWindow!.Value.Closes : null;
+    public int? SharedWindowCloses => IsSharedWindowOfThisTurn ? m_sharedWindow!.Value.Closes : null;
 
     /// <summary>The draw of the targets' moves that came with this turn's start, once this copy knows it.</summary>
     internal ulong? SharedWindowSeed => IsSharedWindowOfThisTurn ? m_sharedWindow!.Value.Seed : null;
