@@ -78,6 +78,29 @@ public static class DuelStart
         }
     }
 
+    /// <summary>
+    /// The opponent's profile, read into <see cref="OpponentProfile"/> as soon as the duel server describes the opponent: the
+    /// start that follows draws the rounds with both profiles, as the server does, however many messages one frame hears. A
+    /// profile is read once; another one is read when it arrives.
+    /// </summary>
+    public sealed class ArrivingOpponent
+    {
+        byte[]? m_read;
+        bool m_readable;
+
+        /// <summary>Reads <paramref name="lzmaPlayerProfile"/> unless it is the one read last.</summary>
+        /// <returns>False when there is none, or it cannot be read.</returns>
+        public bool Read(byte[] lzmaPlayerProfile)
+        {
+            if (!ReferenceEquals(m_read, lzmaPlayerProfile))
+            {
+                m_read = lzmaPlayerProfile;
+                m_readable = lzmaPlayerProfile.Length > 0 && TryLoadProfile(OpponentProfile.Instance, lzmaPlayerProfile);
+            }
+            return m_readable;
+        }
+    }
+
     static ulong DrawSeed() =>
         unchecked((ulong)(((long)Dice.Range(int.MinValue, int.MaxValue) << 32) + Dice.Range(int.MinValue, int.MaxValue)));
 }

@@ -144,5 +144,23 @@ public sealed class EventMatchmakingTests : PreMatchTest
         Assert.InRange(stats.Height / room, 0.6f, 1f);
     }
 
+    /// <summary>The server draws a duel's rounds once, from the start it sends; a tournament's copy plays those rounds.</summary>
+    [Fact]
+    public void ATournamentDuelPlaysTheRoundsThatTheServerDrawsFromItsStart()
+    {
+        ConnectToSilentServer();
+        var screen = Open("tournament");
+        screen.OnMessageReceivedThreadSafe(0, Describe("Bo", LateGamePeer));
+        for (ulong seed = 1; seed <= 20; seed++)
+        {
+            var start = DuelStart.Draw();
+            start.roundsConfigManagerSeed = seed;
+            screen.OnMessageReceivedThreadSafe(0, start);
+            string here = string.Join(",", RoundsConfigManager.Get().roundCaliberTypes);
+            DuelStart.Seed(start, ARENA);
+            Assert.Equal(string.Join(",", RoundsConfigManager.Get().roundCaliberTypes), here);
+        }
+    }
+
     void ConnectToSilentServer() => ConnectToSilentServer(Managers.Gameplay.MatchType.Tournament);
 }

@@ -28,7 +28,7 @@ public sealed partial class ArenaFindingOpponent
     bool TryLoadRemoteOpponent()
     {
         var opponent = OpponentProfile.Instance;
-        if (!DuelStart.TryLoadProfile(opponent, m_lzmaOpponentProfile))
+        if (!m_opponent.Read(m_lzmaOpponentProfile))
             return false;
 
         opponent.SetOpponentStatsDictionary(opponent.GetPlayerStatsDictionary());
@@ -116,6 +116,7 @@ public sealed partial class ArenaFindingOpponent
         switch (message)
         {
             case Message.StartArena start:
+                m_opponent.Read(m_lzmaOpponentProfile);
                 m_arenaSeed = start.arenaSeed;
                 m_duelScene = DuelStart.Seed(start, m_arenaId);
                 m_serverReady = true;
@@ -131,6 +132,7 @@ public sealed partial class ArenaFindingOpponent
                 break;
             case Message.API_PlayerDescription description:
                 m_lzmaOpponentProfile = Describe(m_opponentDescription, description);
+                m_opponent.Read(m_lzmaOpponentProfile);
                 break;
         }
     }

@@ -51,6 +51,7 @@ public sealed partial class ArenaFindingOpponent() : PopupBehaviour(Layers.Popup
     bool m_isTutorialMode;
     bool m_isPlayingWithBot;
     byte[] m_lzmaOpponentProfile = [];
+    readonly DuelStart.ArrivingOpponent m_opponent = new();
     bool m_serverReady;
 
     /// <summary>The scene that the duel server's start chose; none outside a duel.</summary>

@@ -47,6 +47,7 @@ public abstract class EventFindingOpponent() : PopupBehaviour(Layers.Popup.MM_Fi
     protected int m_arenaId = -1;
     protected readonly ClientManager.PlayerDescription m_opponentDescription = new();
     protected byte[] m_lzmaOpponentProfile = [];
+    readonly DuelStart.ArrivingOpponent m_opponent = new();
     protected bool m_serverReady;
     protected Tween? m_searchingTween;
 
@@ -83,8 +84,11 @@ public abstract class EventFindingOpponent() : PopupBehaviour(Layers.Popup.MM_Fi
     /// <summary>Chooses the rounds and plans the bot for the arena, with the seeds drawn so far.</summary>
     protected abstract void PlanMatch();
 
-    /// <summary>The duel server's start has seeded the match: the rounds are chosen again with its seeds.</summary>
-    protected abstract void OnDuelSeeded();
+    /// <summary>
+    /// The duel server's start has seeded the match and drawn its rounds as the server drew them. A mode whose rounds are not
+    /// drawn sets them here.
+    /// </summary>
+    protected virtual void OnDuelSeeded() { }
 
     /// <summary>Books the match and loads the arena.</summary>
     protected abstract void Launch();
@@ -245,7 +249,7 @@ public abstract class EventFindingOpponent() : PopupBehaviour(Layers.Popup.MM_Fi
     bool TryLoadRemoteOpponent()
     {
         var opponent = OpponentProfile.Instance;
-        if (m_lzmaOpponentProfile.Length == 0 || !DuelStart.TryLoadProfile(opponent, m_lzmaOpponentProfile))
+        if (!m_opponent.Read(m_lzmaOpponentProfile))
             return false;
         opponent.SetOpponentStatsDictionary(opponent.GetPlayerStatsDictionary());
         m_rightAvatar.SetTrophies(opponent.GetTrophies());
@@ -355,6 +359,7 @@ public abstract class EventFindingOpponent() : PopupBehaviour(Layers.Popup.MM_Fi
         switch (message)
         {
             case Message.StartArena start:
+                m_opponent.Read(m_lzmaOpponentProfile);
                 DuelStart.Seed(start, m_arenaId);
                 OnDuelSeeded();
                 m_serverReady = true;
@@ -372,6 +377,7 @@ public abstract class EventFindingOpponent() : PopupBehaviour(Layers.Popup.MM_Fi
                 break;
             case Message.API_PlayerDescription description:
                 m_lzmaOpponentProfile = ArenaFindingOpponent.Describe(m_opponentDescription, description);
+                m_opponent.Read(m_lzmaOpponentProfile);
                 break;
         }
     }

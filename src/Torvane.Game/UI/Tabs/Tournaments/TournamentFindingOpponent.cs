@@ -124,8 +124,6 @@ public sealed class TournamentFindingOpponent : EventFindingOpponent
         GlobalBotConfigManager.Get().SetArenaBotConfig(m_arenaId);
     }
 
-    protected override void OnDuelSeeded() => Rounds.ChooseTournamentRoundCalibers(m_arenaId);
-
     /// <summary>Enough calibers, far enough along, and more than one round's kind.</summary>
     bool ShowsRounds
     {
