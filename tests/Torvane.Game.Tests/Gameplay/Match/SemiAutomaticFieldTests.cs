@@ -357,11 +357,7 @@ public sealed class SemiAutomaticFieldTests : MatchTest
         HearTheFirstClientsStart(opened: Now);
         float ownBefore = Match.playerScore, peersBefore = Match.opponentScore;
 
-        Until(() => Balloon() != null, 15);
-        var first = ScoreBalloon();
-        int best = first.PerkValue, value = Math.Max(best / 2, 2);
-        Assert.True(best > value, "the field offers no score above the balloons' worth to lie with");
-        first.PerkValue = value;
+        var (first, best, value) = BalloonToLieAbout(share: 2);
         var (at, id, stamp) = (first.Node.Position, first.GetID(), Now + 100);
         first.OnHit(at, false, new FakeProjectile { damage = 1, hitOwner = ActorType.Player });
         Host.Run(0.2f);
@@ -380,8 +376,60 @@ public sealed class SemiAutomaticFieldTests : MatchTest
         Assert.Empty(TakeErrors());
     }
 
+    /// <summary>
+    /// A lying peer claims more than the balloon that its hit popped here is worth, before the hit comes or after it. The claim
+    /// is stamped as that hit, which paid the balloon's worth here, and no claim of that worth comes with it: the claim counts
+    /// for what the hit earned, and neither waits for earnings that no hit brings nor holds back the claim for the peer's next
+    /// balloon. The peer gains what its two hits earned here, no more and no less.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APeersClaimPastItsLandedHitCountsForWhatTheHitEarned(bool isBeforeItsHit)
+    {
+        using var server = JoinSemiAutomaticRound(2);
+        using var returns = ReturnAfter(1);
+        HearTheFirstClientsStart(opened: Now);
+        float ownBefore = Match.playerScore, peersBefore = Match.opponentScore;
+
+        var (first, best, value) = BalloonToLieAbout(share: 3);
+        int stamp = Now;
+        if (isBeforeItsHit)
+            Claim(stamp, best);
+        Shoot(first, stamp, projectileID: 1);
+        Host.Run(0.2f);
+        if (!isBeforeItsHit)
+            Claim(stamp, best);
+        Host.Run(0.2f);
+        Assert.Equal(peersBefore + value, Match.opponentScore, 3);
+
+        Until(() => Balloon() != null, 15);
+        var second = ScoreBalloon(value);
+        Claim(Now, value);
+        Shoot(second, Now, projectileID: 2);
+        Host.Run(0.5f);
+
+        Assert.Equal(ownBefore, Match.playerScore, 3);
+        Assert.Equal(peersBefore + 2 * value, Match.opponentScore, 3);
+        Assert.Empty(TakeErrors());
+    }
+
     static void Claim(int stamp, int value) => Match.OnMessageReceivedThreadSafe(
         1, new Message.AddScore { serverFrameTime = stamp, score = value, multiplier = 1, player = Turn.Opponent });
+
+    /// <summary>
+    /// The balloon now on, made worth a share of the best that the field offers, so that a claim of the best is a lie within
+    /// every bound of the round.
+    /// </summary>
+    (SemiAutomaticBalloon Balloon, int Best, int Value) BalloonToLieAbout(int share)
+    {
+        Until(() => Balloon() != null, 15);
+        var balloon = ScoreBalloon();
+        int best = balloon.PerkValue, value = Math.Max(best / share, 2);
+        Assert.True(best > value, "the field offers no score above the balloons' worth to lie with");
+        balloon.PerkValue = value;
+        return (balloon, best, value);
+    }
 
     /// <summary>The balloon now on, made a score balloon of the given worth, or of the best that the field offers.</summary>
     static SemiAutomaticBalloon ScoreBalloon(int? worth = null)

@@ -158,7 +158,11 @@ public sealed partial class GameManager
                 break;
             case BalloonPerks.Score when pop.Points > 0:
                 var peer = PeerTurnOf(Side.Of(side).Turn);
-                m_peerTurns[TurnScoreIndex(Side.Of(side).Turn)] = peer with { Earned = MathF.Max(peer.Earned - pop.Points, 0) };
+                m_peerTurns[TurnScoreIndex(Side.Of(side).Turn)] = peer with
+                {
+                    Earned = MathF.Max(peer.Earned - pop.Points, 0),
+                    Hits = peer.Hits?.Remove(new(pop.Stamp, pop.Points, 1), s_samePoints),
+                };
                 ForgoClaim(Side.Of(side).Turn, pop.Points, pop.Stamp);
                 if (GetNextScoreMultiplier(side) == 1)
                     SetNextScoreMultiplier(pop.MultiplierBefore, side);
@@ -188,8 +192,8 @@ public sealed partial class GameManager
         var peer = PeerTurnOf(side);
         float unearned = MathF.Min(peer.Gained - peer.Earned, points);
         var held = peer.Held.ToList();
-        bool IsOfPoints(Message.AddScore claim) => MathF.Abs(PointsOf(claim) - points) <= EARNED_SLACK;
-        int own = held.FindLastIndex(claim => claim.serverFrameTime == stamp && IsOfPoints(claim)) is >= 0 and var exact
+        bool IsOfHitsPoints(Message.AddScore claim) => IsOfPoints(PointsOf(claim), points);
+        int own = held.FindLastIndex(claim => claim.serverFrameTime == stamp && IsOfHitsPoints(claim)) is >= 0 and var exact
             ? exact
             : held.FindLastIndex(claim => claim.serverFrameTime == stamp);
         if (unearned > EARNED_SLACK)
@@ -199,23 +203,29 @@ public sealed partial class GameManager
         }
         else if (own >= 0)
         {
-            peer = peer with { Held = Without(held, own) };
+            peer = Without(peer, held, own);
         }
         else if (peer.Refused > 0)
         {
             peer = peer with { Refused = peer.Refused - 1 };
         }
-        else if (held.FindLastIndex(IsOfPoints) is >= 0 and var index)
+        else if (held.FindLastIndex(IsOfHitsPoints) is >= 0 and var index)
         {
-            peer = peer with { Held = Without(held, index) };
+            peer = Without(peer, held, index);
         }
         m_peerTurns[TurnScoreIndex(side)] = peer;
         TakeEarnedScores(side);
     }
 
-    static ImmutableQueue<Message.AddScore> Without(List<Message.AddScore> held, int index)
+    /// <summary>The side's turn without one of its waiting claims, which no hit will pay.</summary>
+    PeerTurn Without(PeerTurn peer, List<Message.AddScore> held, int index)
     {
+        var dropped = held[index];
         held.RemoveAt(index);
-        return ImmutableQueue.CreateRange(held);
+        return peer with
+        {
+            Held = ImmutableQueue.CreateRange(held),
+            Claims = peer.Claims?.Remove(new(dropped.serverFrameTime, PointsOf(dropped), 1), s_samePoints),
+        };
     }
 }

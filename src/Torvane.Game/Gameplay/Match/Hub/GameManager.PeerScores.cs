@@ -18,7 +18,9 @@ namespace Torvane.Managers.Gameplay;
 // its turn when they never come. So a peer scores no more than its shots' damage destroyed, once for each target. A hit that
 // misses after all takes off no more than was counted past what the hits have earned here: a score that was refused counted
 // nothing, and its hit's miss takes nothing either, neither from the counted score nor from a score that waits for its hit.
-// A score that waits with the missed hit's stamp is that hit's own, whatever it claims, and goes with it.
+// A score that waits with the missed hit's stamp is that hit's own, whatever it claims, and goes with it. So is a score with
+// the stamp of a hit that landed here, when no score of that hit's worth came with that stamp: one that claims more than the
+// hit earned counts for what it earned, and waits for no earnings that no hit will bring.
 // In a bolt-action or tie-breaker turn of a duel this copy flies the peer's shot too, from where and in what direction the
 // peer fired it, so the peer's score counts only once that shot has landed here. A bolt-action score counts for no more than
 // the shot scored here and the luck of a hole that touches the next ring, or not at all; a tie-breaker's distance for no
@@ -61,9 +63,18 @@ public sealed partial class GameManager
     /// <param name="Held">Scores that wait for the hits that earn them, oldest first.</param>
     /// <param name="Landed">In a turn-based round, the scores of the side's shots as they landed here, oldest first.</param>
     /// <param name="Refused">How many of the side's scores this turn were refused, whose hits may yet come and miss.</param>
+    /// <param name="Hits">In a semi-automatic duel, what each of the side's hits this turn earned here, at its stamp.</param>
+    /// <param name="Claims">In a semi-automatic duel, the side's scores taken this turn, counted or held, by stamp.</param>
     record struct PeerTurn(
         Round? Round, int Turn, float Gained, float Lost, float Earned, int Shots, ImmutableQueue<Message.AddScore> Held,
-        ImmutableQueue<Message.AddScore> Landed, int Refused = 0);
+        ImmutableQueue<Message.AddScore> Landed, int Refused = 0, ImmutableList<StampedScore>? Hits = null,
+        ImmutableList<StampedScore>? Claims = null);
+
+    /// <summary>A score and its multiplier, at the stamp of the hit that scored it or that it was sent for.</summary>
+    readonly record struct StampedScore(int Stamp, float Score, float Multiplier)
+    {
+        public float Points => Score * Multiplier;
+    }
 
     /// <summary>
     /// How much nearer than its shot landed here a tie-breaker's peer may claim, in metres. Both copies fly a shot along the
@@ -146,6 +157,11 @@ public sealed partial class GameManager
     void TakePeerScore(Message.AddScore score)
     {
         var peer = PeerTurnOf(score.player);
+        if (HasSharedWindow)
+        {
+            peer = peer with { Claims = peer.Claims!.Add(new(score.serverFrameTime, PointsOf(score), 1)) };
+            m_peerTurns[TurnScoreIndex(score.player)] = peer;
+        }
         if (IsLandedShotPaired && (!score.miss || !peer.Held.IsEmpty || IsRound(RoundType.Blackjack)))
         {
             m_peerTurns[TurnScoreIndex(score.player)] = peer with { Held = peer.Held.Enqueue(score) };
@@ -156,6 +172,8 @@ public sealed partial class GameManager
             && (!peer.Held.IsEmpty || peer.Gained + PointsOf(score) > peer.Earned + EarnedSlack(peer)))
         {
             m_peerTurns[TurnScoreIndex(score.player)] = peer with { Held = peer.Held.Enqueue(score) };
+            if (HasSharedWindow && peer.Hits!.Any(hit => hit.Stamp == score.serverFrameTime))
+                TakeEarnedScores(score.player);
             return;
         }
         PlayPeerScore(score);
@@ -268,6 +286,7 @@ public sealed partial class GameManager
     /// <summary>Takes the held scores of a side that its hits here have now earned, in the order they came.</summary>
     void TakeEarnedScores(Turn side)
     {
+        HoldClaimsToTheirHits(side);
         for (var peer = PeerTurnOf(side); !peer.Held.IsEmpty; peer = PeerTurnOf(side))
         {
             var next = peer.Held.Peek();
@@ -330,9 +349,88 @@ public sealed partial class GameManager
         if (!IsHeldToEarnings)
             return;
         int shots = IsRound(RoundType.BoltAction) ? turn.Shots + 1 : turn.Shots;
-        m_peerTurns[TurnScoreIndex(side)] = turn with { Earned = turn.Earned + MathF.Max(score * multiplier, 0), Shots = shots };
+        var hits = HasSharedWindow && m_playingStamp is { } stamp ? turn.Hits!.Add(new(stamp, score, multiplier)) : turn.Hits;
+        m_peerTurns[TurnScoreIndex(side)] = turn with
+        {
+            Earned = turn.Earned + MathF.Max(score * multiplier, 0),
+            Shots = shots,
+            Hits = hits,
+        };
         TakeEarnedScores(side);
     }
+
+    /// <summary>
+    /// A shooter sends a hit's score in the frame of the hit, so that both carry one stamp. A waiting claim that claims more
+    /// than a hit with its stamp earned here, where no claim of that hit's worth came with the stamp and no hit of the claim's
+    /// own worth landed with it, is that hit's own: it counts for what the hit earned. An honest claim always finds its hit's
+    /// worth, or waits for a hit still to come.
+    /// </summary>
+    void HoldClaimsToTheirHits(Turn side)
+    {
+        var peer = PeerTurnOf(side);
+        if (!HasSharedWindow || peer.Held.IsEmpty || peer.Hits!.IsEmpty)
+            return;
+        var hitsAt = peer.Hits.ToLookup(hit => hit.Stamp);
+        if (!peer.Held.Any(claim => hitsAt.Contains(claim.serverFrameTime)))
+            return;
+        var claimsAt = peer.Claims!.Where(claim => hitsAt.Contains(claim.Stamp)).ToLookup(claim => claim.Stamp);
+        var held = peer.Held.ToList();
+        bool isHeldToHits = false;
+        for (int index = 0; index < held.Count; index++)
+        {
+            var claim = held[index];
+            float points = PointsOf(claim);
+            int stamp = claim.serverFrameTime;
+            if (!hitsAt.Contains(stamp) || UnclaimedHitBelow(hitsAt[stamp], claimsAt[stamp], points) is not { } hit)
+                continue;
+            m_refused.Refuse(PeerOfSide(side), "a score that is more than its hit scored here",
+                $"{points} for {hit.Points} at {stamp}");
+            var claims = peer.Claims!.Remove(new(stamp, points, 1), s_samePoints).Add(new(stamp, hit.Points, 1));
+            peer = peer with { Claims = claims };
+            claimsAt = claims.Where(other => hitsAt.Contains(other.Stamp)).ToLookup(other => other.Stamp);
+            held[index] = new Message.AddScore
+            {
+                serverFrameTime = stamp,
+                score = ToWire(hit.Score),
+                multiplier = hit.Multiplier,
+                player = claim.player,
+                showAnim = claim.showAnim,
+            };
+            isHeldToHits = true;
+        }
+        if (isHeldToHits)
+            m_peerTurns[TurnScoreIndex(side)] = peer with { Held = ImmutableQueue.CreateRange(held) };
+    }
+
+    /// <summary>
+    /// Of the hits at one stamp, once each is paired with a claim of its worth at that stamp, the best that is worth less than
+    /// a claim of the given points, when such a claim is itself left without a hit of its worth.
+    /// </summary>
+    static StampedScore? UnclaimedHitBelow(IEnumerable<StampedScore> hitsAtStamp, IEnumerable<StampedScore> claimsAtStamp,
+        float points)
+    {
+        var hits = hitsAtStamp.ToList();
+        var claims = new List<StampedScore>();
+        foreach (var claim in claimsAtStamp)
+        {
+            int paired = hits.FindIndex(hit => s_samePoints.Equals(hit, claim));
+            if (paired >= 0)
+                hits.RemoveAt(paired);
+            else
+                claims.Add(claim);
+        }
+        if (!claims.Exists(claim => IsOfPoints(claim.Points, points)))
+            return null;
+        return hits.Where(hit => hit.Points >= 0 && hit.Points < points - EARNED_SLACK)
+            .OrderByDescending(hit => hit.Points).Cast<StampedScore?>().FirstOrDefault();
+    }
+
+    static bool IsOfPoints(float points, float other) => MathF.Abs(points - other) <= EARNED_SLACK;
+
+    /// <summary>Scores at one stamp are alike when their points are, whatever the multiplier that made them.</summary>
+    static readonly IEqualityComparer<StampedScore> s_samePoints = EqualityComparer<StampedScore>.Create(
+        (one, other) => one.Stamp == other.Stamp && IsOfPoints(one.Points, other.Points),
+        score => score.Stamp);
 
     /// <summary>The side's tally of the current turn. Scores held over from an earlier turn were never earned.</summary>
     PeerTurn PeerTurnOf(Turn side)
@@ -343,7 +441,7 @@ public sealed partial class GameManager
         var stale = stored;
         if (stale.Held is { IsEmpty: false } unearned)
             m_refused.Refuse(PeerOfSide(side), "a turn's scores that its hits never earned", $"{unearned.Count()} of them");
-        stored = new PeerTurn(Round, Round.currentTurn, 0, 0, 0, 0, [], []);
+        stored = new PeerTurn(Round, Round.currentTurn, 0, 0, 0, 0, [], [], Hits: [], Claims: []);
         if (stale.Landed != null && stale.Round == Round)
             PlayUnclaimedCards(stale);
         return m_peerTurns[TurnScoreIndex(side)];
