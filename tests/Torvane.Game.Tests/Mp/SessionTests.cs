@@ -1,6 +1,7 @@
 using System.Net.Sockets;
 using Torvane.Economy;
 using Torvane.MP;
+using Torvane.Online;
 using static Torvane.MP.Message;
 
 namespace Torvane.Tests;
@@ -319,6 +320,68 @@ public sealed class SessionTests : NetworkTest
                 return string.Join(",", RoundsConfigManager.Get().roundCaliberTypes);
             })];
         }
+    }
+
+    /// <summary>
+    /// Each client draws a duel's rounds holding the operator's settings as it read them; the duel server reads none. From the
+    /// same starts and the profiles as the clients sent them, all three draw the same rounds, and a hunt only where neither
+    /// client's settings switch hunting off.
+    /// </summary>
+    [Theory]
+    [InlineData("""{"AbTestSingleRoundPerMatch":true}""", """{"AbTestSingleRoundPerMatch":true}""", true)]
+    [InlineData("""{"HuntingSettings":{"GameModeEnabled":false}}""", """{"HuntingSettings":{"GameModeEnabled":false}}""", false)]
+    [InlineData("""{"HuntingSettings":{"GameModeEnabled":false}}""", "{}", false)]
+    [InlineData("{}", "{}", true)]
+    public void TheOperatorsSwitchesLeaveADuelsCopiesWithTheSameRounds(string annsSettings, string bosSettings, bool hunts)
+    {
+        // Its second round is a semi-automatic one or a hunt, of one weight each.
+        const int ARENA_WITH_HUNTS = 5;
+        var starts = Enumerable.Range(1, 20).Select(seed =>
+        {
+            var start = DuelStart.Draw();
+            start.roundsConfigManagerSeed = (ulong)seed;
+            return start;
+        }).ToList();
+        byte[] annSent = Describe(annsSettings), boSent = Describe(bosSettings);
+
+        var atAnns = OnAClient(annsSettings, boSent);
+        var atBos = OnAClient(bosSettings, annSent);
+        ClientManager.DestroyInstance();
+        CorvaleManager.corvaleGameConfig = new();
+        ServerManager.CreateInstance();
+        Assert.True(DuelStart.TryLoadProfile(PlayerProfile.Instance, annSent));
+        Assert.True(DuelStart.TryLoadProfile(OpponentProfile.Instance, boSent));
+        var onTheServer = Rounds();
+
+        Assert.Equal(onTheServer, atAnns);
+        Assert.Equal(onTheServer, atBos);
+        Assert.All(onTheServer, rounds => Assert.Equal(2, rounds.Length));
+        Assert.Equal(hunts, onTheServer.Any(rounds => rounds.Contains(Armory.CaliberType.SG_ShortRange)));
+
+        // A client as it describes itself, holding these settings: its own profile keeps what the player has unlocked.
+        byte[] Describe(string settings)
+        {
+            CorvaleManager.corvaleGameConfig = RemoteJson.Read<CorvaleGameConfig>(settings);
+            ClientManager.DestroyInstance();
+            ClientManager.CreateInstance(new(), MatchType.Progression);
+            Assert.True(PlayerProfile.Instance.DeSerialize(LateGameProfile, fromOnline: true));
+            var sent = ClientManager.Instance.Describe().lzmaPlayerProfile;
+            Assert.True(PlayerProfile.Instance.IsHuntingModeUnlocked());
+            return sent;
+        }
+
+        List<Armory.CaliberType[]> OnAClient(string settings, byte[] opponentSent)
+        {
+            Describe(settings);
+            Assert.True(DuelStart.TryLoadProfile(OpponentProfile.Instance, opponentSent));
+            return Rounds();
+        }
+
+        List<Armory.CaliberType[]> Rounds() => [.. starts.Select(start =>
+        {
+            DuelStart.Seed(start, ARENA_WITH_HUNTS);
+            return RoundsConfigManager.Get().roundCaliberTypes.ToArray();
+        })];
     }
 
     [Fact]

@@ -13,8 +13,9 @@ public sealed partial class RoundsConfigManager
     {
         public bool IsTournament => Type == MatchType.Tournament;
 
-        public bool HasHunting => IsHuntingAvailable && (!IsTournament || Profile.IsHuntingTutorialDone())
-            && (!IsDuel || Economy.OpponentProfile.Instance.IsHuntingModeUnlocked());
+        public bool HasHunting => IsDuel
+            ? OwnSideOffersHunting && Economy.OpponentProfile.Instance.IsHuntingModeUnlocked()
+            : IsHuntingAvailable && (!IsTournament || Profile.IsHuntingTutorialDone());
 
         public bool Allows(CaliberType caliber) => caliber != CaliberType.SG_ShortRange || HasHunting;
 
@@ -61,8 +62,21 @@ public sealed partial class RoundsConfigManager
     Strike m_lastNonBaRound = new(WeaponClass.Length, 0);
     int m_unlockedCalibersMask;
 
-    /// <summary>The two players of a duel have different pasts, yet must get the same rounds: only the seed may count.</summary>
+    /// <summary>
+    /// The two players of a duel have different pasts, yet must get the same rounds: only the seed may count. Each player's
+    /// client and the duel server draw them apart, so a duel's draw reads only what all three hold: the start's seeds, the
+    /// arena, the two profiles as the clients sent them and the server's command line. It reads no switch of the operator's
+    /// settings, which the duel server never fetches and two clients may have read at different times: a client's hunting
+    /// switch travels in the profile that it sends.
+    /// </summary>
     static bool IsDuel => ServerManager.HasInstance || ClientManager.HasInstance;
+
+    /// <summary>
+    /// In a duel, whether this machine's own side brings hunts: on a client, as its description offered them; on the server,
+    /// the first client's profile as it was sent.
+    /// </summary>
+    static bool OwnSideOffersHunting =>
+        ClientManager.HasInstance ? ClientManager.Instance.OffersHunting : Profile.IsHuntingModeUnlocked();
 
     public static void SetRandomSeed(ulong seed)
     {
@@ -83,7 +97,7 @@ public sealed partial class RoundsConfigManager
         {
             roundCaliberTypes.Add(tutorial);
         }
-        else if (Remote.AbTestSingleRoundPerMatch)
+        else if (Remote.AbTestSingleRoundPerMatch && !IsDuel)
         {
             if (SingleRoundIsSecond(match, adjustNonBARoundBasedOnStrike))
                 AddSecondRound(match, adjustNonBARoundBasedOnStrike);

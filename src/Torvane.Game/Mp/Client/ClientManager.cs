@@ -1,4 +1,5 @@
 using Torvane.Economy;
+using Torvane.Online;
 
 namespace Torvane.MP;
 
@@ -33,6 +34,9 @@ public sealed class ClientManager : DuelSession<ClientManager>
     readonly string m_anonID = $"anonymous:{Guid.NewGuid():N}";
     State m_state;
 
+    /// <summary>Whether the description sent offered hunts; null until it is sent.</summary>
+    bool? m_offeredHunting;
+
     ClientManager(PlayerDescription playerDescription, MatchType matchType)
     {
         (m_playerDescription, m_matchType) = (playerDescription, matchType);
@@ -55,6 +59,13 @@ public sealed class ClientManager : DuelSession<ClientManager>
     /// <summary>False, and nothing changes, when there is a session already.</summary>
     public static bool CreateInstance(PlayerDescription playerDescription, MatchType matchType) =>
         Create(() => new ClientManager(playerDescription, matchType));
+
+    /// <summary>
+    /// Whether this player brings hunts to the duel: unlocked, and not switched off by the operator's settings as this game read
+    /// them. The peer and the server know it from the profile sent, so once sent it stays as sent for the rest of the duel.
+    /// </summary>
+    public bool OffersHunting => m_offeredHunting
+        ?? (PlayerProfile.Instance.IsHuntingModeUnlocked() && CorvaleManager.corvaleGameConfig.HuntingSettings.GameModeEnabled);
 
     public State GetState() => m_state;
     public string GetServerName() => m_serverName;
@@ -91,7 +102,13 @@ public sealed class ClientManager : DuelSession<ClientManager>
         Disconnect(null);
     }
 
-    Message.API_PlayerDescription Describe() => new()
+    internal Message.API_PlayerDescription Describe()
+    {
+        m_offeredHunting = OffersHunting;
+        return Description(PlayerProfile.Instance.SerializeForDuel(m_offeredHunting.Value));
+    }
+
+    Message.API_PlayerDescription Description(string profile) => new()
     {
         arenaId = m_playerDescription.arenaId,
         name = m_playerDescription.name,
@@ -100,7 +117,7 @@ public sealed class ClientManager : DuelSession<ClientManager>
         pictureType = m_playerDescription.pictureType,
         anonID = m_anonID,
         matchType = m_matchType,
-        lzmaPlayerProfile = LZMAtools.Compress(PlayerProfile.Instance.Serialize()),
+        lzmaPlayerProfile = LZMAtools.Compress(profile),
     };
 
     void OnMessageReceived(int senderId, Message messageData)

@@ -13,7 +13,16 @@ public partial class PlayerProfile
     const int OldestReadableVersion = 35;
 
     /// <summary>The text is plain ASCII, as the duel sends it.</summary>
-    public string Serialize(bool prettyPrint = false)
+    public string Serialize(bool prettyPrint = false) => Write(prettyPrint, member => member.Write(this));
+
+    /// <summary>
+    /// The document that a duel sends to the peer and to the duel server, who draw the rounds from it: hunting is unlocked in it
+    /// only where this game also offers hunts. The profile itself keeps what the player has unlocked.
+    /// </summary>
+    public string SerializeForDuel(bool offersHunting) => Write(false, member =>
+        member.Key == HuntingModeUnlockedKey ? m_huntingModeUnlocked && offersHunting : member.Write(this));
+
+    string Write(bool prettyPrint, Func<Member, object?> valueOf)
     {
         var text = new StringWriter();
         using var writer = new JsonTextWriter(text)
@@ -25,7 +34,7 @@ public partial class PlayerProfile
         foreach (var member in s_members)
         {
             writer.WritePropertyName(member.Key);
-            DocumentJson.Writing.Serialize(writer, member.Write(this));
+            DocumentJson.Writing.Serialize(writer, valueOf(member));
         }
         writer.WriteEndObject();
         return text.ToString();

@@ -2,6 +2,9 @@ namespace Torvane.Economy;
 
 public partial class PlayerProfile
 {
+    /// <summary>The one member that a duel's document may send otherwise than it is saved.</summary>
+    const string HuntingModeUnlockedKey = "hunting_mode_unlocked";
+
     /// <summary>
     /// The document, in the order it is written. A row gives a member's key, the save version that introduced it, and the field
     /// it holds; writing and reading both follow from that. A member that a document lacks reads as zero, empty or a new record.
@@ -236,7 +239,7 @@ public partial class PlayerProfile
         Field("hunting_cheat_time", 65, p => ref p.m_huntingIntroCheatTime),
         Field("hunting_unlocked_displayed", 65, p => ref p.m_huntingModeUnlockedDisplayed),
         Field("hunting_tle_unlocked_displayed", 66, p => ref p.m_huntingIntroTLEUnlockedDisplayed),
-        Field("hunting_mode_unlocked", 65, p => ref p.m_huntingModeUnlocked),
+        Field(HuntingModeUnlockedKey, 65, p => ref p.m_huntingModeUnlocked),
         Field("hunting_info_shown", 66, p => ref p.m_huntingInfoShown),
         Field("hunting_tle_player_info", 67, p => ref p.m_huntingTlePlayerInfo),
 
