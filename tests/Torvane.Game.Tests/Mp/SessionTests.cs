@@ -122,6 +122,31 @@ public sealed class SessionTests : NetworkTest
     }
 
     /// <summary>
+    /// The server plays the kind of match that both clients describe: a tournament's duel by the tournament's rules, in its
+    /// tier's arena, and only in an arena that a tier plays; every other kind as the arena's.
+    /// </summary>
+    [Theory]
+    [InlineData(MatchType.Progression)]
+    [InlineData(MatchType.Tournament)]
+    public void TheServerPlaysTheKindOfMatchThatItsClientsDescribe(MatchType matchType)
+    {
+        const int TIERS_ARENA = 1;
+        StartServer();
+        var refused = Join();
+        refused.Link.SendMessage(Describe("Nowhere", arena: 0, matchType: MatchType.Tournament));
+        Until(() => refused.Lost != null);
+
+        var (ann, bo) = (Admit("Ann", TIERS_ARENA, matchType), Admit("Bo", TIERS_ARENA, matchType));
+        Until(() => Server.GetState() == ServerManager.State.Running && ann.Got<StartArena>() != null);
+
+        Assert.Equal(matchType, Loadout.matchType);
+        string scene = matchType == MatchType.Tournament
+            ? Tournaments.Instance.GetSceneNameOfArena(TIERS_ARENA)!
+            : SceneConfigManager.Get().GetSceneName(TIERS_ARENA, ann.Got<StartArena>()!.arenaSeed);
+        Assert.Equal(scene, Scenes.Active.Name);
+    }
+
+    /// <summary>
     /// A client floods the server: what it may send passes at a bounded pace, what the server refuses passes not at all, and
     /// each kind of refusal is one line of the log, however often it comes.
     /// </summary>
@@ -187,6 +212,7 @@ public sealed class SessionTests : NetworkTest
             Describe("Nowhere", arena: 99),
             Describe("Damaged", arena: 1, profile: "{]"),
             Describe("Vast", arena: 1, profile: new string(' ', LZMAtools.MAX_UNPACKED_SIZE) + LateGameProfile),
+            Describe("Another kind", arena: 1, matchType: MatchType.Tournament),
         ];
         foreach (var description in bad)
         {
@@ -485,8 +511,16 @@ public sealed class SessionTests : NetworkTest
         return bytes;
     }
 
-    static API_PlayerDescription Describe(string name, int arena, string? profile = null) =>
-        new() { name = name, anonID = name, arenaId = arena, lzmaPlayerProfile = LZMAtools.Compress(profile ?? LateGameProfile) };
+    static API_PlayerDescription Describe(
+        string name, int arena, string? profile = null, MatchType matchType = MatchType.Progression) =>
+        new()
+        {
+            name = name,
+            anonID = name,
+            arenaId = arena,
+            matchType = matchType,
+            lzmaPlayerProfile = LZMAtools.Compress(profile ?? LateGameProfile),
+        };
 
     void StartServer()
     {
@@ -503,10 +537,10 @@ public sealed class SessionTests : NetworkTest
         return peer;
     }
 
-    Peer Admit(string name, int arena)
+    Peer Admit(string name, int arena, MatchType matchType = MatchType.Progression)
     {
         var peer = Join();
-        peer.Link.SendMessage(Describe(name, arena));
+        peer.Link.SendMessage(Describe(name, arena, matchType: matchType));
         Until(() => peer.Got<API_ClientAccepted>() != null);
         return peer;
     }

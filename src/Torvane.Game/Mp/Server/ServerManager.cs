@@ -241,6 +241,11 @@ public sealed class ServerManager : DuelSession<ServerManager>
             return "Player with unknown arena id!";
         if (other != null && other.arenaId != description.arenaId)
             return "Player with different arena id!";
+        if (other != null && other.matchType != description.matchType)
+            return "Player with different match type!";
+        if (description.matchType == MatchType.Tournament
+            && Tournaments.Instance.GetSceneNameOfArena(description.arenaId) is null)
+            return "Player with unknown arena id!";
         if (!new PayloadWriter(Config.DATA_BUFFER_SIZE).TryWrite(description, out _))
             return "Player with too long a description!";
         return DuelStart.TryLoadProfile(OpponentProfile.Instance, description.lzmaPlayerProfile)
@@ -254,7 +259,10 @@ public sealed class ServerManager : DuelSession<ServerManager>
         m_state = State.Loading;
         DuelStart.TryLoadProfile(PlayerProfile.Instance, first.lzmaPlayerProfile);
         DuelStart.TryLoadProfile(OpponentProfile.Instance, second.lzmaPlayerProfile);
-        (Loadout.isValid, Loadout.arenaId, Loadout.matchType) = (true, first.arenaId, MatchType.Progression);
+        // A tournament's duel keeps the tournament's rules and plays its tier's arena, as both its clients do. Every other
+        // kind is played as the arena's.
+        var matchType = first.matchType == MatchType.Tournament ? MatchType.Tournament : MatchType.Progression;
+        (Loadout.isValid, Loadout.arenaId, Loadout.matchType) = (true, first.arenaId, matchType);
         if (TestersSecondRound is { } caliber)
             RoundsConfigManager.Get().SetDebug2ndRoundCaliber(first.arenaId, caliber);
 
@@ -262,7 +270,10 @@ public sealed class ServerManager : DuelSession<ServerManager>
         m_serverInterface.SendMessage(start, 1);
         m_serverInterface.SendMessage(DuelStart.Mirror(start), 2);
         Log.Info($"Server started scene load: arena {first.arenaId}.");
-        Scenes.Load(DuelStart.Apply(start, first.arenaId)).Completed += OnSceneLoaded;
+        string scene = DuelStart.Apply(start, first.arenaId);
+        if (matchType == MatchType.Tournament)
+            scene = Tournaments.Instance.GetSceneNameOfArena(first.arenaId)!;
+        Scenes.Load(scene).Completed += OnSceneLoaded;
     }
 
     void OnSceneLoaded(SceneOperation load)

@@ -152,6 +152,10 @@ public sealed partial class Tournaments
         GetDifficultyConfig(difficulty < 0 ? Player.difficulty : difficulty).arenaIndex;
 
     public string GetSceneName() => GetDifficultyConfig(Player.difficulty).arenaName;
+
+    /// <summary>The scene of the tier that plays in the arena, whatever the player's tier; null when none plays there.</summary>
+    public string? GetSceneNameOfArena(int arenaId) =>
+        Array.Find(m_config.m_difficultyConfig, tier => tier?.arenaIndex == arenaId)?.arenaName;
     public Gacha.ChestType GetMatchChestType() => GetDifficultyConfig(Player.difficulty).chestType;
 
     public Gacha.ChestType GetEndChestType(int rank)
