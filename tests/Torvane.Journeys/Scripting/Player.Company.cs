@@ -39,14 +39,21 @@ public sealed partial class Player
     /// wait. Each side leaves word that it has come, and takes the other's.
     /// </summary>
     /// <param name="self">What this side calls itself, and the other side calls it.</param>
-    public async Task Meets(string self, string other, float seconds = 180f)
+    /// <param name="say">What this side tells the other as they meet.</param>
+    /// <returns>What the other side told this one.</returns>
+    public async Task<string> Meets(string self, string other, float seconds = 180f, string say = "")
     {
-        File.WriteAllText(Path.Combine(MeetingFolder, $"{self} meets {other}"), "");
+        // Written whole before it is seen, so that the other side never reads half of what was said.
+        string mine = Path.Combine(MeetingFolder, $"{self} meets {other}");
+        File.WriteAllText($"{mine}.new", say);
+        File.Move($"{mine}.new", mine, overwrite: true);
         string word = Path.Combine(MeetingFolder, $"{other} meets {self}");
         double since = Clock.RealTime;
         await Until(() => File.Exists(word), seconds, $"{other} to come to meet {self}");
+        string heard = File.ReadAllText(word);
         File.Delete(word);
         Log.Info($"{self} met {other}, having waited {Clock.RealTime - since:F1} s.");
+        return heard;
     }
 
     /// <summary>Starts a duel server and waits until it listens.</summary>
