@@ -8,7 +8,7 @@ namespace Torvane.Journeys;
 /// Two hunters duel, one duel after another, at an arena whose second round is a semi-automatic one or a hunt, drawn from
 /// each duel's own seed as a player's duels are: both copies and the server play the same rounds, and both copies score
 /// them alike and give the match to the same side. Where one player's operator has switched hunting off, neither player
-/// hunts.
+/// hunts. Each takes some minutes, a duel and its menus at a time, and plays only when named.
 /// </summary>
 static class HuntingDrawJourney
 {
@@ -28,7 +28,7 @@ static class HuntingDrawJourney
     /// <summary>What one side drew and saw of one duel.</summary>
     public sealed record Duel(string Calibers, DuelRecord Record);
 
-    [Journey("duel-hunting-draw", Minutes = 25)]
+    [Journey("duel-hunting-draw", Minutes = 25, OnlyByName = true)]
     static async Task BothHunt(Player player)
     {
         var duels = await Play(player, MostDuels, services: null);
@@ -38,7 +38,7 @@ static class HuntingDrawJourney
     }
 
     /// <summary>The first player's operator has switched hunting off: that player brings no hunt to a duel.</summary>
-    [Journey("duel-hunting-draw-switched-off", Minutes = 12)]
+    [Journey("duel-hunting-draw-switched-off", Minutes = 12, OnlyByName = true)]
     static async Task OneSwitchedOff(Player player)
     {
         var staff = player.Keep(new Operator(player));
@@ -79,12 +79,13 @@ static class HuntingDrawJourney
                 + string.Join(" | ", refused));
             again = duels.Count < most && (services is not null || !HasBothSecondRounds(duels));
             if (again)
-            {
                 await duelist.BackToTheMenu();
-                await player.Until(() => server.DuelsOpened > duels.Count, seconds: 60f, "the server to host again");
-            }
             await player.Meets($"{First} after duel {duels.Count}", $"{Second} after duel {duels.Count}",
                 say: again ? Again : "");
+
+            // It hosts again once both have left the duel.
+            if (again)
+                await player.Until(() => server.DuelsOpened > duels.Count, seconds: 60f, "the server to host again");
         }
         await player.Finishes(peer, seconds: 180f);
         var theirs = peer.Recall<List<Duel>>(RecordKey);

@@ -13,7 +13,11 @@ public abstract class ScriptAttribute(string name) : Attribute
 }
 
 /// <summary>A test of the whole game, played through real input.</summary>
-public sealed class JourneyAttribute(string name) : ScriptAttribute(name);
+public sealed class JourneyAttribute(string name) : ScriptAttribute(name)
+{
+    /// <summary>Plays only when asked for by its name, since it takes far longer than the others.</summary>
+    public bool OnlyByName { get; init; }
+}
 
 /// <summary>Sets up screens or models with sample data and takes shots of them. The content check plays it too.</summary>
 public sealed class GalleryAttribute(string name) : ScriptAttribute(name);

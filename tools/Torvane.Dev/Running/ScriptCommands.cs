@@ -35,7 +35,8 @@ static class ScriptCommands
         command.SetAction(async (line, stop) =>
         {
             string[] chosen = line.GetValue(names) ?? [];
-            var scripts = Script.Marked<JourneyAttribute>().Where(script => chosen is [] || chosen.Contains(script.Name));
+            var scripts = Script.Marked<JourneyAttribute>().Where(script =>
+                chosen is [] ? script.Mark is JourneyAttribute { OnlyByName: false } : chosen.Contains(script.Name));
             string[] failed = await Play([.. scripts], line, line.GetValue(window), line.GetValue(shots), stop);
             if (failed is not [])
             {
