@@ -305,6 +305,29 @@ public class LabelTests : InterfaceTest
         Assert.Equal(breaks, label.BreaksWord);
     }
 
+    /// <summary>
+    /// A label that keeps its words whole takes smaller type, and a height to match, rather than break a Japanese word that
+    /// its script would let a line break inside; it wraps between words where it can, and breaks a word only where even its
+    /// least size cannot hold it.
+    /// </summary>
+    [Theory]
+    [InlineData("がんばって！", true, 30, 33.3f, 1)]
+    [InlineData("がんばって！", false, 30, 40, 2)]
+    [InlineData("がんばって！", true, 36, 40, 2)]
+    [InlineData("ナイス\u200Bショット！", true, 30, 40, 2)]
+    public void ALabelThatKeepsWordsWholeShrinksRatherThanSplitOne(
+        string text, bool keepsWords, float minSize, float size, int lines)
+    {
+        var widget = Text(text, new Lettering { MinSize = minSize });
+        widget.Require<Label>().KeepsWordsWhole = keepsWords;
+        var label = Show(widget.Wide(200)).Require<Label>();
+        Assert.Equal(size, label.ShownSize, 0.2f);
+        Assert.Equal(lines, label.LineCount);
+        Assert.Equal(keepsWords && minSize < 33, !label.SplitsWord);
+        Assert.False(label.Overflows);
+        Assert.Equal(label.TextBounds.Height, label.Widget.Height, 0.5f);
+    }
+
     [Fact]
     public void ASoftHyphenShowsOnlyWhereTheLineBreaksAtIt()
     {

@@ -56,6 +56,13 @@ public sealed partial class Label : Graphic, IMeasurable
     /// <summary>Makes the text smaller when that is what it takes to fit the box.</summary>
     public bool Shrinks { get; set => Reword(ref field, value); }
 
+    /// <summary>
+    /// Whether a text that shrinks keeps each Chinese or Japanese word on one line, as it keeps a word of any other language,
+    /// down to its least size: a short line such as がんばって！ reads broken split over two, though its script allows it. Its
+    /// height is measured as it is then shown.
+    /// </summary>
+    public bool KeepsWordsWhole { get; set => Reword(ref field, value); }
+
     /// <summary>Where the text sits in its box, such as <see cref="Anchor.TopLeft"/>.</summary>
     public Vector2 Alignment
     {
@@ -80,6 +87,11 @@ public sealed partial class Label : Graphic, IMeasurable
     /// falls inside a katakana word or before a word's kana.
     /// </summary>
     public bool BreaksWord => Fitted(Widget.Size).m_layout.CutsWord;
+
+    /// <summary>
+    /// True when a line ends inside a Chinese or Japanese word: those scripts allow it, but a reader sees the word broken.
+    /// </summary>
+    public bool SplitsWord => Fitted(Widget.Size).m_layout.SplitsAWord;
 
     public int LineCount => Fitted(Widget.Size).m_layout.LineWidths.Count;
 
@@ -175,7 +187,13 @@ public sealed partial class Label : Graphic, IMeasurable
     /// The height of the lines at a width. In a box that scrolls, a line more costs nothing, so a Chinese or Japanese word takes
     /// one rather than be split.
     /// </summary>
-    public float MeasureHeight(float width) => Wrapped(width, FontSize, Scrolls ? float.PositiveInfinity : 0).Y;
+    public float MeasureHeight(float width)
+    {
+        if (!(KeepsWordsWhole && Shrinks && Wraps))
+            return Wrapped(width, FontSize, Scrolls ? float.PositiveInfinity : 0).Y;
+        var box = new Vector2(width, float.PositiveInfinity);
+        return Wrapped(width, ShrunkSize(box, FontSize * Lettering.MinSize / Lettering.Size), box.Y).Y;
+    }
 
     /// <summary>Whether the text lies in content that scrolls up and down, whose height follows it.</summary>
     bool Scrolls
@@ -243,7 +261,8 @@ public sealed partial class Label : Graphic, IMeasurable
 
     float? LargestSize(Vector2 box, float smallest, bool keepsWords)
     {
-        bool Works(float size) => Fits(box, size) && !(keepsWords && m_layout.CutsWord);
+        bool Works(float size) =>
+            Fits(box, size) && !(keepsWords && (m_layout.CutsWord || (KeepsWordsWhole && m_layout.SplitsAWord)));
 
         if (Works(FontSize))
             return FontSize;

@@ -35,6 +35,12 @@ sealed partial class TextLayout
     /// <summary>True when a word was longer than a line and had to be cut, a katakana word among them.</summary>
     public bool CutsWord { get; private set; }
 
+    /// <summary>
+    /// True when a line ends inside a Chinese or Japanese word, where those scripts allow a break but a reader sees the word
+    /// broken, as がんばっ|て！; a word that was cut counts in <see cref="CutsWord"/>.
+    /// </summary>
+    public bool SplitsAWord { get; private set; }
+
     public void Read(string text, bool readsTags, Lettering lettering, float fontSize)
     {
         s_reader.Read(text, readsTags, fontSize, m_letters);
@@ -137,12 +143,13 @@ sealed partial class TextLayout
     {
         m_lineWidths.Clear();
         Size = default;
-        CutsWord = false;
+        CutsWord = SplitsAWord = false;
         for (int start = 0; start < m_letters.Count;)
         {
             int end = m_letters.FindIndex(start, letter => letter.CodePoint == '\n') + 1;
             end = end > 0 ? end : m_letters.Count;
             WrapParagraph(new Paragraph(start, end, m_lineWidths.Count, Size, CutsWord), width);
+            SplitsAWord |= m_lastSplitsWord;
             start = end;
         }
     }
@@ -265,8 +272,12 @@ sealed partial class TextLayout
             lastStart > paragraph.Start && IsOneWord(lastStart, paragraph.End), splitsWord, CutsWord, m_breaksCost);
         Size = Size with { X = Math.Max(Size.X, paragraph.SizeAbove.X) };
         CutsWord |= paragraph.CutAbove;
+        m_lastSplitsWord = splitsWord;
         return filling;
     }
+
+    /// <summary>Whether the paragraph's last setting, which is the one that stands, splits a word.</summary>
+    bool m_lastSplitsWord;
 
     /// <summary>Whether the paragraph being set is Chinese: it has Chinese characters and no kana, as Japanese has.</summary>
     bool m_isChinese;

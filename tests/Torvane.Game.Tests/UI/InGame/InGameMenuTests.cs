@@ -85,10 +85,16 @@ public sealed class InGameMenuTests : GameTest
     }
 
     /// <summary>The opponent's line of text, in the languages where it runs longest, wraps beside the title's tab.</summary>
+    /// <summary>
+    /// The opponent's wish of luck, in the narrowest window and the widest, stands beside the tie-breaker's title, in type no
+    /// smaller than the least, and wraps, if at all, between its words: "がんばって！" is one word, which its script would
+    /// let a line break inside.
+    /// </summary>
     [Theory]
     [InlineData(972, Language.JP)]
     [InlineData(972, Language.KO)]
     [InlineData(972, Language.SP)]
+    [InlineData(972, Language.CN)]
     [InlineData(1620, Language.JP)]
     public void AnEmoteBubbleLeavesTheCentreTitleClear(int width, Language language)
     {
@@ -99,13 +105,35 @@ public sealed class InGameMenuTests : GameTest
         m_menu.SetCenterTitle(GameManager.TieBreakerTitle);
         m_menu.ShowEmoteBubble("Text_00", player: false);
         Host.Run(1);
+        ExpectBubbleBesideTitle();
+    }
 
+    /// <summary>A bubble shown in a wide window keeps clear of the title when the window narrows while it is up.</summary>
+    [Fact]
+    public void AnEmoteBubbleFollowsTheWindowThatNarrowsUnderIt()
+    {
+        Save.Instance.SetGameLanguage(Language.SP);
+        Strings.Init();
+        Screen.Fit(1620, 2160);
+        Host.Step();
+        m_menu.SetCenterTitle(GameManager.TieBreakerTitle);
+        m_menu.ShowEmoteBubble("Text_00", player: false);
+        Host.Run(0.5f);
+        Screen.Fit(972, 2160);
+        Host.Run(0.5f);
+        ExpectBubbleBesideTitle();
+    }
+
+    static void ExpectBubbleBesideTitle()
+    {
         var title = Scenes.FindAll<Label>().Single(label => label.Text == GameManager.TieBreakerTitle);
         string line = Strings.Get(Collectibles.Instance.GetText("Text_00")!.DisplayNameStr);
         var said = Scenes.FindAll<Label>().Single(label => label.Text == line);
         var (tab, bubble) = (((Widget)title.Node.Parent!).ScreenRect, ((Widget)said.Node.Parent!).ScreenRect);
         Assert.False(tab.Overlaps(bubble), $"the bubble {bubble} covers the title {tab}");
         Assert.False(said.Overflows, $"\"{said.PlainText}\" overflows");
+        Assert.False(said.BreaksWord || said.SplitsWord, $"\"{said.PlainText}\" breaks inside a word");
+        Assert.InRange(said.ShownSize, TextStyle.LeastSize, said.FontSize);
     }
 
     [Theory]

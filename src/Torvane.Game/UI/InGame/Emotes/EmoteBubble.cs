@@ -14,11 +14,22 @@ sealed class EmoteBubble : WidgetBehaviour
     [Wired] Widget m_textBubble;
     [Wired] Label m_text;
 
-    public static Widget Create(out EmoteBubble bubble, bool isRight) => Kit.Layer(
-        Bubble(Kit.Icon(out (bubble = new EmoteBubble()).m_picture, 132), isRight).Pad(12).As(out bubble.m_pictureBubble),
-        Bubble(Kit.Label(out bubble.m_text, TextStyle.Ink.Sized(46) with { Face = FontFace.Bold, Wraps = true }), isRight)
-            .As(out bubble.m_textBubble))
-        .Named(nameof(EmoteBubble)).With(bubble);
+    /// <summary>
+    /// A short line wraps between its words; one that no break divides, as がんばって！, takes smaller type rather than break
+    /// inside its word, down to this.
+    /// </summary>
+    static readonly Lettering s_text =
+        TextStyle.Ink.Sized(46) with { Face = FontFace.Bold, Wraps = true, MinSize = TextStyle.LeastSize };
+
+    public static Widget Create(out EmoteBubble bubble, bool isRight)
+    {
+        var widget = Kit.Layer(
+            Bubble(Kit.Icon(out (bubble = new EmoteBubble()).m_picture, 132), isRight).Pad(12).As(out bubble.m_pictureBubble),
+            Bubble(Kit.Label(out bubble.m_text, s_text), isRight).As(out bubble.m_textBubble))
+            .Named(nameof(EmoteBubble)).With(bubble);
+        bubble.m_text.KeepsWordsWhole = true;
+        return widget;
+    }
 
     public void ShowPicture(Sprite? picture, float seconds)
     {

@@ -216,13 +216,26 @@ public sealed partial class TopPanel : WidgetBehaviour
         side.Emote.ShowText(text, seconds);
     }
 
-    /// <summary>A bubble's text wraps in the room between the screen's side and the tab of the title, never under it.</summary>
+    /// <summary>
+    /// A bubble's text wraps in the room between the screen's side and the tab of the title, never under it: measured when a
+    /// bubble is shown or the title changes, and again when the window's width changes while one is up.
+    /// </summary>
     void KeepBubblesBesideTitle()
     {
+        m_roomMeasuredAt = Widget.Width;
         float room = m_centerTitle.Node.Parent is Widget { Active: true } tab
             ? (Widget.Width - tab.Width) / 2 - EmoteBubble.EDGE - Kit.Gap
             : float.PositiveInfinity;
         m_left.Emote.FitWithin(room);
         m_right.Emote.FitWithin(room);
+    }
+
+    /// <summary>The panel's width when the bubbles' room was last measured.</summary>
+    float m_roomMeasuredAt;
+
+    protected override void OnLateUpdate()
+    {
+        if (Widget.Width != m_roomMeasuredAt)
+            KeepBubblesBesideTitle();
     }
 }
