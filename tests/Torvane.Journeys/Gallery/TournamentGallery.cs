@@ -25,20 +25,32 @@ static class TournamentGallery
     {
         await player.Start(profile =>
         {
-            Profiles.PastTheTutorials(profile);
+            Enrolled(profile, arenas, tier);
             profile.SetName(SampleNames.Player);
-            profile.SetUnlockedArenas(arenas);
             if (pictured)
                 Profiles.WithTheTrophiesOfTheirArenas(profile);
-            profile.SetTournamentTutorialPlayed();
-            profile.SetNewTournamentEnrolledFirstTime();
-            profile.SetTournamentTier(tier);
-            profile.SetTournamentSeasonMaxTierReached(tier);
-            profile.SetBoostersUnlockedPopupDisplayed();
-            profile.AddSoftCurrency(24_000);
-            profile.AddHardCurrencyFree(480);
         });
         await player.Reaches(SceneNames.MainMenu);
+        await JoinedInTheMenu(player, tier);
+    }
+
+    /// <summary>A past with tournaments' first steps behind it, in the tier, and money to spend.</summary>
+    public static void Enrolled(PlayerProfile profile, int arenas, int tier)
+    {
+        Profiles.PastTheTutorials(profile);
+        profile.SetUnlockedArenas(arenas);
+        profile.SetTournamentTutorialPlayed();
+        profile.SetNewTournamentEnrolledFirstTime();
+        profile.SetTournamentTier(tier);
+        profile.SetTournamentSeasonMaxTierReached(tier);
+        profile.SetBoostersUnlockedPopupDisplayed();
+        profile.AddSoftCurrency(24_000);
+        profile.AddHardCurrencyFree(480);
+    }
+
+    /// <summary>From the menu of an enrolled player: tournaments open, and this week's joined.</summary>
+    public static async Task JoinedInTheMenu(Player player, int tier)
+    {
         TrophiesUnlockManager.Instance.FeatureUnlock(TrophiesUnlockManager.RewardType.UnlockTournaments);
         Manager.Touch(null);
         // Already in this season, whose start would otherwise drop the player's tier as it drops a returning player's, with

@@ -17,7 +17,7 @@ static class TournamentJourneys
 
     static readonly Target Screen = Target.Of<EventsInterface>();
 
-    static async Task OpenTournament(Player player)
+    public static async Task OpenTournament(Player player)
     {
         await player.DismissPopups();
         // A notice of the tournament may have led there already.
@@ -165,5 +165,53 @@ static class TournamentJourneys
         player.Expect(Manager.RewardsClaimed(tournamentId) || Info.tournamentId != tournamentId, "the rewards to be claimed");
         player.Expect(Profile.GetTopOfflineTransactionType() != PlayerProfile.PendingTransactionType.TournamentReward,
             "no second grant of the tournament's rewards");
+    }
+}
+
+/// <summary>Two games meet for a tournament match through a duel server, each from its own tournament screen.</summary>
+static class TournamentDuelJourneys
+{
+    const string PortKey = "port";
+    const string First = "Ann", Second = "Bo";
+
+    /// <summary>Both play in the first tier, so that the two searches are for the same arena.</summary>
+    const int Tier = 0;
+
+    [Journey("tournament-duel")]
+    static async Task Duel(Player player)
+    {
+        var server = await player.StartDuelServer();
+        var peer = player.StartPeer("tournament-duel-second", new() { [PortKey] = $"{server.Port}" });
+        await Meet(player, server.Port, First, Second);
+        await player.Finishes(peer);
+        // The server plays the match that its clients play: the tournament's, in the tier's arena.
+        string scene = Tournaments.Instance.GetSceneName();
+        await player.Until(() => server.Log.Contains($"a Tournament match in {scene}"), seconds: 10f,
+            $"the duel server to play the tournament's match in {scene}");
+    }
+
+    [Peer("tournament-duel-second")]
+    static Task SecondPlayer(Player player) => Meet(player, player.GivenNumber(PortKey), Second, First);
+
+    /// <summary>Opens the tournament, plays, and waits until the other game is shown and the duel has begun.</summary>
+    static async Task Meet(Player player, int port, string name, string opponent)
+    {
+        var duelist = new Duelist(player);
+        await duelist.Start(Duelist.Options(Game.MultiplayerBuildType.Local, port), name,
+            profile => TournamentGallery.Enrolled(profile, arenas: 5, Tier));
+        await player.Reaches(SceneNames.MainMenu);
+        await TournamentGallery.JoinedInTheMenu(player, Tier);
+
+        await TournamentJourneys.OpenTournament(player);
+        await player.Tap("Play", on: Target.Of<EventsInterface>());
+        var search = Target.Of<TournamentFindingOpponent>();
+        await player.Sees(search);
+        await player.Sees(opponent, on: search, seconds: 60f);
+        await player.Shot("tournament-opponent-found");
+        await player.Until(() => GameManager.Get() is { } match && match.GetCurrentRoundType() != RoundType.None, seconds: 90f,
+            "the duel to begin");
+        player.Expect(Loadout.matchType == MatchType.Tournament && Loadout.hisName == opponent,
+            "a tournament duel with the other game");
+        await player.Shot("tournament-duel-begins", after: 1f);
     }
 }

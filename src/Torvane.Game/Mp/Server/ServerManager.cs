@@ -269,10 +269,10 @@ public sealed class ServerManager : DuelSession<ServerManager>
         var start = DuelStart.Draw();
         m_serverInterface.SendMessage(start, 1);
         m_serverInterface.SendMessage(DuelStart.Mirror(start), 2);
-        Log.Info($"Server started scene load: arena {first.arenaId}.");
         string scene = DuelStart.Apply(start, first.arenaId);
         if (matchType == MatchType.Tournament)
             scene = Tournaments.Instance.GetSceneNameOfArena(first.arenaId)!;
+        Log.Info($"Server started scene load: arena {first.arenaId}, a {matchType} match in {scene}.");
         Scenes.Load(scene).Completed += OnSceneLoaded;
     }
 
