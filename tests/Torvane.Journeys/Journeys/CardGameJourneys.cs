@@ -99,23 +99,14 @@ static class CardGameJourneys
 /// <summary>Two games meet for a card-game match through a duel server, each from its own card-game screen.</summary>
 static class CardGameDuelJourneys
 {
-    const string PortKey = "port";
-    const string First = "Ann", Second = "Bo";
-
     /// <summary>Both tracks play here, so that the matchmaker pairs the two searches.</summary>
     const int Arena = 2;
 
     [Journey("card-game-duel")]
-    static async Task Duel(Player player)
-    {
-        var server = await player.StartDuelServer();
-        var peer = player.StartPeer("card-game-duel-second", new() { [PortKey] = $"{server.Port}" });
-        await Meet(player, server.Port, First, Second);
-        await player.Finishes(peer);
-    }
+    static Task Duel(Player player) => EventDuel.Play(player, "card-game-duel-second", Meet);
 
     [Peer("card-game-duel-second")]
-    static Task SecondPlayer(Player player) => Meet(player, player.GivenNumber(PortKey), Second, First);
+    static Task SecondPlayer(Player player) => EventDuel.PlayTheOther(player, Meet);
 
     /// <summary>Opens the card game, plays, and waits until the other game is shown and the duel has begun.</summary>
     static async Task Meet(Player player, int port, string name, string opponent)
@@ -132,16 +123,7 @@ static class CardGameDuelJourneys
         PlayerProfile.Instance.SetBlackjackInfoShown();
 
         await CardGameJourneys.OpenCardGame(player);
-        await player.Meets(name, opponent);
-        await player.Tap("Play", on: Target.Of<BlackjackTLEInterface>());
-        var search = Target.Of<BlackjackFindingOpponent>();
-        await player.Sees(search);
-        await player.Sees(opponent, on: search, seconds: 60f);
-        await player.Shot("card-game-opponent-found");
-        await player.Until(() => GameManager.Get() is { } match && match.GetCurrentRoundType() != RoundType.None, seconds: 90f,
-            "the duel to begin");
-        player.Expect(Loadout.matchType == MatchType.TLE_Blackjack && Loadout.hisName == opponent,
-            "a card-game duel with the other game");
-        await player.Shot("card-game-duel-begins", after: 1f);
+        await EventDuel.Begins(player, name, opponent, Target.Of<BlackjackTLEInterface>(),
+            Target.Of<BlackjackFindingOpponent>(), MatchType.TLE_Blackjack, "card-game");
     }
 }

@@ -171,19 +171,13 @@ static class TournamentJourneys
 /// <summary>Two games meet for a tournament match through a duel server, each from its own tournament screen.</summary>
 static class TournamentDuelJourneys
 {
-    const string PortKey = "port";
-    const string First = "Ann", Second = "Bo";
-
     /// <summary>Both play in the first tier, so that the two searches are for the same arena.</summary>
     const int Tier = 0;
 
     [Journey("tournament-duel")]
     static async Task Duel(Player player)
     {
-        var server = await player.StartDuelServer();
-        var peer = player.StartPeer("tournament-duel-second", new() { [PortKey] = $"{server.Port}" });
-        await Meet(player, server.Port, First, Second);
-        await player.Finishes(peer);
+        var server = await EventDuel.Play(player, "tournament-duel-second", Meet);
         // The server plays the match that its clients play: the tournament's, in the tier's arena.
         string scene = Tournaments.Instance.GetSceneName();
         await player.Until(() => server.Log.Contains($"a Tournament match in {scene}"), seconds: 10f,
@@ -191,7 +185,7 @@ static class TournamentDuelJourneys
     }
 
     [Peer("tournament-duel-second")]
-    static Task SecondPlayer(Player player) => Meet(player, player.GivenNumber(PortKey), Second, First);
+    static Task SecondPlayer(Player player) => EventDuel.PlayTheOther(player, Meet);
 
     /// <summary>Opens the tournament, plays, and waits until the other game is shown and the duel has begun.</summary>
     static async Task Meet(Player player, int port, string name, string opponent)
@@ -203,15 +197,7 @@ static class TournamentDuelJourneys
         await TournamentGallery.JoinedInTheMenu(player, Tier);
 
         await TournamentJourneys.OpenTournament(player);
-        await player.Tap("Play", on: Target.Of<EventsInterface>());
-        var search = Target.Of<TournamentFindingOpponent>();
-        await player.Sees(search);
-        await player.Sees(opponent, on: search, seconds: 60f);
-        await player.Shot("tournament-opponent-found");
-        await player.Until(() => GameManager.Get() is { } match && match.GetCurrentRoundType() != RoundType.None, seconds: 90f,
-            "the duel to begin");
-        player.Expect(Loadout.matchType == MatchType.Tournament && Loadout.hisName == opponent,
-            "a tournament duel with the other game");
-        await player.Shot("tournament-duel-begins", after: 1f);
+        await EventDuel.Begins(player, name, opponent, Target.Of<EventsInterface>(), Target.Of<TournamentFindingOpponent>(),
+            MatchType.Tournament, "tournament");
     }
 }
