@@ -29,13 +29,21 @@ static class DuelServerCommand
         Description = "Play this caliber as every duel's second round, as the testers' switch does on both clients.",
     };
 
+    static readonly Option<string> s_tablePatches = new("--table-patches")
+    {
+        Description = "Patch the tables as the players' settings do: a settings file whose "
+            + "\"CSVOverride\" holds the patches, such as the services' config/corvaleGameConfig.json. Nothing else of it "
+            + "is read; an edit holds from the next duel.",
+        HelpName = "FILE",
+    };
+
     static readonly Option<bool> s_owned = new("--owned") { Description = "Quit when the standard input ends.", Hidden = true };
 
     public static Command Create()
     {
         var command = new Command(Name, "Host duels between two players, one after another.")
         {
-            s_address, s_port, s_udpPort, s_testers, s_secondRound, s_owned,
+            s_address, s_port, s_udpPort, s_testers, s_secondRound, s_tablePatches, s_owned,
         };
         command.SetAction(line =>
         {
@@ -43,21 +51,39 @@ static class DuelServerCommand
             (Config.LOCAL_PORT, Config.UdpPort) = (line.GetValue(s_port), line.GetValue(s_udpPort));
             ServerManager.AllowsTestersCommands = line.GetValue(s_testers);
             ServerManager.TestersSecondRound = line.GetValue(s_secondRound);
+            if (line.GetValue(s_tablePatches) is { } tablePatches)
+                UseTablePatches(tablePatches);
             Serve(line.GetValue(s_owned));
         });
         return command;
     }
 
     /// <summary>Starts a server in a process of its own, which ends when the result is disposed or this process dies.</summary>
-    public static IDisposable StartProcess(IPAddress address, int port)
+    /// <param name="tablePatches">The settings file whose table patches the players hold, if any.</param>
+    public static IDisposable StartProcess(IPAddress address, int port, string? tablePatches = null)
     {
         string program = Environment.ProcessPath ?? throw new IOException("The program cannot find itself.");
         string[] assembly = Path.GetFileNameWithoutExtension(program) == "dotnet"
             ? [Path.Combine(AppContext.BaseDirectory, $"{typeof(DuelServerCommand).Assembly.GetName().Name}.dll")]
             : [];
         string[] arguments = [.. assembly, Name, "--listen", $"{address}", "--port", $"{port}", "--udp-port", "0", "--owned"];
+        if (tablePatches != null)
+            arguments = [.. arguments, "--table-patches", tablePatches];
         var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardInput = true });
         return process?.StandardInput ?? throw new IOException("A duel server could not be started.");
+    }
+
+    /// <summary>A server whose tables differ from its players' would refuse their fair shots: it does not start.</summary>
+    static void UseTablePatches(string path)
+    {
+        try
+        {
+            DuelServerTables.Use(path, () => File.ReadAllText(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or Newtonsoft.Json.JsonException)
+        {
+            throw new IOException($"The table patches cannot be read from {path}: {e.Message}", e);
+        }
     }
 
     static void Serve(bool isOwned)

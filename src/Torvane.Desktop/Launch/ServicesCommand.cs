@@ -64,14 +64,16 @@ public static class ServicesCommand
             var address = IPAddress.Parse(line.GetRequiredValue(s_address));
             DnsEndPoint[] listed =
                 [.. (line.GetValue(s_duelServers) ?? []).Select(NetworkOptions.ParseRemote).OfType<DnsEndPoint>()];
+            var options = OptionsFor(line.GetRequiredValue(PlayCommand.Data), new DesktopHost());
+            // The duel servers patch their tables as the settings that these services send the players do.
+            string settings = Path.Combine(options.ContentFolder, "config", "corvaleGameConfig.json");
             using var matchmaker = new Matchmaker(new MatchmakerOptions
             {
                 Address = address,
                 Port = line.GetValue(s_matchmakerPort),
                 DuelServers = listed,
-                StartDuelServer = listed.Length > 0 ? null : port => DuelServerCommand.StartProcess(address, port),
+                StartDuelServer = listed.Length > 0 ? null : port => DuelServerCommand.StartProcess(address, port, settings),
             });
-            var options = OptionsFor(line.GetRequiredValue(PlayCommand.Data), new DesktopHost());
             Serve(options with
             {
                 Address = address,

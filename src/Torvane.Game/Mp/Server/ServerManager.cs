@@ -59,6 +59,7 @@ public sealed class ServerManager : DuelSession<ServerManager>
 
     ServerManager()
     {
+        DuelServerTables.Refresh();
         m_serverInterface = new ServerInterface(OnNewClient, OnClientDisconnected, OnPayload, TakeUdpToken);
         MessageManager.MessageReceivedEvents += OnMessageReceived;
     }

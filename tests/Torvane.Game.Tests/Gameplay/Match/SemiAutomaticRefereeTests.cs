@@ -1,3 +1,4 @@
+using Torvane.Gameplay.Weapons;
 using Torvane.Managers.Gameplay;
 using Torvane.MP;
 using static Torvane.Economy.Armory;
@@ -93,6 +94,52 @@ public sealed class SemiAutomaticRefereeTests : MatchTest
         // Once the server runs frames, it listens, and what it passes on is sent without a word.
         Assert.True(Host.RunUntil(() => Match.GetProjectileById(played) == null, 2), "The bullet that struck never landed.");
         Assert.True(Host.RunUntil(() => Match.GetProjectileById(firstClients) == null, 2), "The first client's never landed.");
+    }
+
+    /// <summary>
+    /// An operator's patch that gives the semi-automatic rifles ten times their magazines reaches the players in their settings
+    /// and the duel server from its file: a server that holds it takes a whole magazine fired at once, as the players' copies
+    /// do, where the shipped magazine and its reload would have had the rest refused.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 4)]
+    [InlineData(true, 30)]
+    public void TheServerBoundsAPeersShotsByTheRiflesThatThePlayersHold(bool patched, int taken)
+    {
+        const int shots = 30;
+        if (patched)
+            DuelServerTables.Apply(SettingsMultiplyingMagazines());
+        ServeSemiAutomaticRound();
+        Assert.InRange(Match.GetOpponentWeapon()!.GetAttributeAbsoluteValue(WeaponPartAttributeType.MagazineSize),
+            patched ? shots : 1, patched ? float.MaxValue : taken);
+
+        for (int bullet = 1; bullet <= shots; bullet++)
+            Fire(2, bullet, Now);
+        Assert.Equal(taken, PassedOn());
+    }
+
+    /// <summary>A settings document, comments and all, whose patch multiplies the gameplay magazines by ten.</summary>
+    static string SettingsMultiplyingMagazines()
+    {
+        string table = Assets.ReadText("tables/Armory/WeaponAttributeIntervals.csv")!;
+        var patch = new System.Text.StringBuilder();
+        int kept = 0;
+        foreach (var line in new[] { "SA_MagazineSize,0,4,13,22,4,13,22", "SA_MagazineSize,0,3,12,21,3,12,21" })
+        {
+            int at = table.IndexOf(line, StringComparison.Ordinal);
+            Assert.True(at >= kept, $"The intervals have no line {line}.");
+            var cells = line.Split(',');
+            string multiplied = string.Join(",", [.. cells[..5], .. cells[5..].Select(cell => $"{int.Parse(cell) * 10}")]);
+            patch.Append($"@={at - kept}@-{line.Length}@+{multiplied}");
+            kept = at + line.Length;
+        }
+        return $$"""
+            {
+              // The rifles of this season.
+              "AbTestSingleRoundPerMatch": true,
+              "CSVOverride": { "WeaponAttributes_Intervals": "{{patch}}" }
+            }
+            """;
     }
 
     static void Strike(int client, int bullet) =>
