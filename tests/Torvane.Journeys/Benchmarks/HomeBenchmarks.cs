@@ -190,10 +190,42 @@ static class HomeBenchmarks
         Console.WriteLine($"       minute {minute}: {presses} presses, {duels} duels; resident as it ran {asItRuns:0} MB; "
             + $"managed live {live / 1e6:0.0} MB; textures {textures}, {textureBytes / 1e6:0.0} MB; "
             + $"nodes in scenes {Scenes.Roots.Sum(Count)}; popups {Layers.GetActivePopupsCount()}");
+        Console.WriteLine($"       nodes moved since the last weighing: {NodesMoved()}");
         double resident = Figures.MemoryBreakdown($"settled at minute {minute}");
         Console.WriteLine($"       textures settled at minute {minute}: {player.Window!.DescribeTextures(kinds: 40)}");
         return resident;
     }
 
     static int Count(Node node) => 1 + node.Children.Sum(Count);
+
+    /// <summary>The nodes under each node of the scenes, by its path, at the last weighing.</summary>
+    static Dictionary<string, int> s_nodesWeighed = [];
+
+    /// <summary>
+    /// Where the scenes' nodes grew or shrank by a hundred or more since the last weighing, each change told at the deepest
+    /// node that holds it whole: the screen that a stay built, or let go of.
+    /// </summary>
+    static string NodesMoved()
+    {
+        Dictionary<string, int> now = [];
+        int Walk(Node node, string path)
+        {
+            string here = path.Length == 0 ? node.Name : $"{path}/{node.Name}";
+            int count = 1 + node.Children.Sum(child => Walk(child, here));
+            now[here] = now.GetValueOrDefault(here) + count;
+            return count;
+        }
+        foreach (var root in Scenes.Roots)
+            Walk(root, "");
+        var changes = now.Keys.Union(s_nodesWeighed.Keys)
+            .Select(path => (Path: path, Moved: now.GetValueOrDefault(path) - s_nodesWeighed.GetValueOrDefault(path)))
+            .Where(entry => Math.Abs(entry.Moved) >= 100).ToList();
+        var heldByAChild = changes.Where(entry => entry.Path.Contains('/', StringComparison.Ordinal))
+            .Select(entry => (Path: entry.Path[..entry.Path.LastIndexOf('/')], entry.Moved)).ToHashSet();
+        var moved = changes.Where(entry => !heldByAChild.Contains(entry))
+            .OrderByDescending(entry => Math.Abs(entry.Moved))
+            .Select(entry => $"{string.Join('/', entry.Path.Split('/').TakeLast(3))} {entry.Moved:+#,0;-#,0}");
+        s_nodesWeighed = now;
+        return string.Join(", ", moved);
+    }
 }

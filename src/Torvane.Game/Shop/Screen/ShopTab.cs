@@ -28,8 +28,14 @@ public sealed partial class ShopTab : WidgetBehaviour
     public static int clickTabIndex;
 
     readonly List<ShopGroup> m_list = [];
+
+    /// <summary>The sections, which every showing builds anew.</summary>
+    readonly BuiltWhileShown m_sections;
+
     List<ButtonTab>? m_buttonTabs;
     int m_profileChangesCount = -1;
+
+    public ShopTab() => m_sections = new(this, Clear);
 
     static PlayerProfile Profile => PlayerProfile.Instance;
 
@@ -65,6 +71,7 @@ public sealed partial class ShopTab : WidgetBehaviour
 
     protected override void OnShown()
     {
+        m_sections.Shown();
         Current = this;
         if (Tabs.Count >= 2)
             // Sent to the daily deals from elsewhere, the shop opens on their tab.
@@ -82,6 +89,7 @@ public sealed partial class ShopTab : WidgetBehaviour
 
     protected override void OnHidden()
     {
+        m_sections.Hidden();
         if (Current == this)
             Current = null;
         if (OnlineManager.HasInstance)

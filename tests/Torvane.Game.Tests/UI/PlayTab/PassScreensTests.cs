@@ -32,6 +32,31 @@ public sealed class PassScreensTests : ProgressionTest
         return screen;
     }
 
+    /// <summary>
+    /// A pass out of sight for a while lets go of its rows, and builds them anew when it is opened again, the bonus run's
+    /// badge on its first row as before: the badge stands on a row, and went with the rows that it stood on.
+    /// </summary>
+    [Fact]
+    public void ABattlePassOpenedAgainAfterAWhileIsWholeWithItsBonusBadge()
+    {
+        Season.m_currentSeason!.m_fistBonusTierIndex = 3;
+        var screen = ShowBattlePass();
+        for (int opening = 0; opening < 2; opening++)
+        {
+            var badge = screen.Node.FindDeep("BonusTiers") as Widget;
+            Assert.True(badge?.IsShown, $"The bonus badge shows at opening {opening + 1}.");
+            Assert.Same(screen.TierRows[3].BonusTierParent, badge!.ParentWidget);
+
+            screen.Widget.Active = false;
+            Host.Run(BuiltWhileShown.KeptFor + 1);
+            Assert.Empty(screen.TierRows);
+            Assert.Empty(screen.Node.GetAllInChildren<BattlePassRewardTierUI>(includeHidden: true));
+            screen.Widget.Active = true;
+            Host.Step(2);
+            Assert.NotEmpty(screen.TierRows);
+        }
+    }
+
     [Fact]
     public void TheHelpStripNeverLiesOverARowOfRewards()
     {

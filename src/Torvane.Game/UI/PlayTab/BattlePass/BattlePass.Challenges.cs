@@ -25,8 +25,7 @@ public sealed partial class BattlePass
 
     public IReadOnlyList<BattlePassChallengeUI?> ChallengeRows => m_battlePassChallenges;
 
-    /// <summary>One separator for each period that has challenges, then a row for each challenge not yet claimed.</summary>
-    void InitChallengesUI()
+    void DestroyChallengeRows()
     {
         foreach (var row in m_battlePassChallenges)
             row?.Node.Destroy();
@@ -35,6 +34,12 @@ public sealed partial class BattlePass
         m_battlePassChallenges.Clear();
         m_battlePassSeparators.Clear();
         Array.Clear(m_lastRemainingChallengeTime);
+    }
+
+    /// <summary>One separator for each period that has challenges, then a row for each challenge not yet claimed.</summary>
+    void InitChallengesUI()
+    {
+        DestroyChallengeRows();
         if (!ChallengesManager.HasInstance)
             return;
 

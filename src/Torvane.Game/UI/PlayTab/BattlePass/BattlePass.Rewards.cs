@@ -33,12 +33,7 @@ public sealed partial class BattlePass
     /// <summary>Builds the rows: the regular tiers, an empty spacer, and at most five rows for the bonus run.</summary>
     void InitRewardsUI()
     {
-        foreach (var row in m_battlePassTiers)
-            row.Node.Destroy();
-        m_battlePassTiers.Clear();
-        m_emptyTierTransform?.Destroy();
-        m_emptyTierTransform = null;
-
+        DestroyTierRows();
         CalculateTier();
         int first = FirstBonusTier;
         int i = 1;
@@ -59,6 +54,27 @@ public sealed partial class BattlePass
         if (first >= 0 && first < m_battlePassTiers.Count)
             m_bonusTiersBadge.SetParent(m_battlePassTiers[first].BonusTierParent);
         UpdateRewardsButton();
+    }
+
+    /// <summary>
+    /// The tiers' rows and the bonus run's spacer go; the bonus badge, which stands on a row, goes back to the screen first.
+    /// </summary>
+    void DestroyTierRows()
+    {
+        m_bonusTiersBadge.SetParent(Widget);
+        m_bonusTiersBadge.Active = false;
+        foreach (var row in m_battlePassTiers)
+            row.Node.Destroy();
+        m_battlePassTiers.Clear();
+        m_emptyTierTransform?.Destroy();
+        m_emptyTierTransform = null;
+    }
+
+    /// <summary>Out of sight for a while: the rows go, and the next showing builds them for the tiers as they are then.</summary>
+    void LetGoOfRows()
+    {
+        DestroyTierRows();
+        DestroyChallengeRows();
     }
 
     /// <summary>The row that shows a tier, or -1 when none does; clamped, the nearest bonus row.</summary>

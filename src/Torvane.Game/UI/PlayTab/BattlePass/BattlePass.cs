@@ -30,6 +30,11 @@ public sealed partial class BattlePass : WidgetBehaviour
 
     static BattlePassSeason? Season => ChallengesManager.HasInstance ? Pass.m_currentSeason : null;
 
+    /// <summary>The rows of tiers and of challenges, which every showing brings up to date or builds anew.</summary>
+    readonly BuiltWhileShown m_rows;
+
+    BattlePass() => m_rows = new(this, LetGoOfRows);
+
     public static Widget Create(out BattlePass screen) => (screen = new BattlePass()).Layout();
 
     public TabType SelectedTab => m_tabIdx;
@@ -71,6 +76,7 @@ public sealed partial class BattlePass : WidgetBehaviour
         MainMenu.MainMenu.Instance?.GetBottomPanel().SetBackButton(OnBackAction, Str.BUTTON_BACK);
         Subscribe(true);
         SetHeaderSprite(Season?.m_headerImageName);
+        m_rows.Shown();
         if (ChallengesManager.HasInstance && Pass.m_shouldResetBattlePass)
         {
             ResetUI();
@@ -78,6 +84,8 @@ public sealed partial class BattlePass : WidgetBehaviour
         }
         else
         {
+            if (m_battlePassTiers.Count == 0)
+                InitRewardsUI();
             InitChallengesUI();
             RefreshXP();
         }
@@ -106,6 +114,7 @@ public sealed partial class BattlePass : WidgetBehaviour
         MainMenu.MainMenu.Instance?.GetBottomPanel().SetBackButton(null, Str.BUTTON_BACK);
         Subscribe(false);
         ShopInterface.OnRefreshOnline -= ForceRefreshBuyPremiumButton;
+        m_rows.Hidden();
     }
 
     protected override void OnDestroyed()

@@ -26,6 +26,11 @@ public sealed partial class TrophyPass : WidgetBehaviour
     int m_bpCurrentTierXP = -1;
     TabType m_tabIdx = TabType.None;
 
+    /// <summary>The rows of tiers, which every showing brings up to date or builds anew.</summary>
+    readonly BuiltWhileShown m_rows;
+
+    TrophyPass() => m_rows = new(this, DestroyTierRows);
+
     public static Widget Create(out TrophyPass screen) => (screen = new TrophyPass()).Layout();
 
     public IReadOnlyList<BattlePassRewardTierUI> TierRows => m_TrophyPassTiers;
@@ -46,6 +51,9 @@ public sealed partial class TrophyPass : WidgetBehaviour
     protected override void OnShown()
     {
         MainMenu.MainMenu.Instance?.GetBottomPanel().SetBackButton(OnBackAction, Str.BUTTON_BACK);
+        m_rows.Shown();
+        if (m_TrophyPassTiers.Count == 0)
+            InitRewardsUI();
         Pass.OnRefreshRewards += RefreshRewards;
         RefreshXP();
         RefreshRewards(false);
@@ -66,6 +74,7 @@ public sealed partial class TrophyPass : WidgetBehaviour
         MainMenu.MainMenu.Instance?.GetBottomPanel().SetBackButton(null, Str.BUTTON_BACK);
         ShopInterface.OnRefreshOnline -= ForceRefreshBuyPremiumButton;
         Pass.OnRefreshRewards -= RefreshRewards;
+        m_rows.Hidden();
     }
 
     /// <summary>The pass's own name in every language.</summary>
@@ -77,9 +86,7 @@ public sealed partial class TrophyPass : WidgetBehaviour
 
     void InitRewardsUI()
     {
-        foreach (var row in m_TrophyPassTiers)
-            row.Node.Destroy();
-        m_TrophyPassTiers.Clear();
+        DestroyTierRows();
         CalculateTier();
         foreach (var tier in Pass.m_TrophyePassTiers)
         {
@@ -88,6 +95,13 @@ public sealed partial class TrophyPass : WidgetBehaviour
             m_TrophyPassTiers.Add(row);
         }
         m_bonusTiersBadge.Active = false;
+    }
+
+    void DestroyTierRows()
+    {
+        foreach (var row in m_TrophyPassTiers)
+            row.Node.Destroy();
+        m_TrophyPassTiers.Clear();
     }
 
     void CalculateTier() => m_bpCurrentTier = Pass.CalculateTier(ref m_bpCurrentTierXP);
