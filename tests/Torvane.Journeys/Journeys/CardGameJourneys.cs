@@ -95,35 +95,3 @@ static class CardGameJourneys
         await player.Sees(Screen, seconds: 20);
     }
 }
-
-/// <summary>Two games meet for a card-game match through a duel server, each from its own card-game screen.</summary>
-static class CardGameDuelJourneys
-{
-    /// <summary>Both tracks play here, so that the matchmaker pairs the two searches.</summary>
-    const int Arena = 2;
-
-    [Journey("card-game-duel")]
-    static Task Duel(Player player) => EventDuel.Play(player, "card-game-duel-second", Meet);
-
-    [Peer("card-game-duel-second")]
-    static Task SecondPlayer(Player player) => EventDuel.PlayTheOther(player, Meet);
-
-    /// <summary>Opens the card game, plays, and waits until the other game is shown and the duel has begun.</summary>
-    static async Task Meet(Player player, int port, string name, string opponent)
-    {
-        var duelist = new Duelist(player);
-        await duelist.Start(Duelist.Options(Game.MultiplayerBuildType.Local, port), name, LateGame.Prepare);
-        await player.Reaches(SceneNames.MainMenu);
-        long now = Online.OnlineTime.Instance.GetTotalSeconds();
-        var manager = BlackjackTLEManager.Instance;
-        if (!manager.IsEventJoined())
-            manager.JoinEvent(now, now + 3 * 86400);
-        manager.IsPremium = false;
-        PlayerProfile.Instance.GetBlackjackPlayerInfo(isPremium: false).arenaIndex = Arena;
-        PlayerProfile.Instance.SetBlackjackInfoShown();
-
-        await CardGameJourneys.OpenCardGame(player);
-        await EventDuel.Begins(player, name, opponent, Target.Of<BlackjackTLEInterface>(),
-            Target.Of<BlackjackFindingOpponent>(), MatchType.TLE_Blackjack, "card-game");
-    }
-}

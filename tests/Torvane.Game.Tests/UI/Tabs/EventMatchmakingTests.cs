@@ -95,6 +95,33 @@ public sealed class EventMatchmakingTests : PreMatchTest
         Assert.True(Started(screen));
     }
 
+    /// <summary>
+    /// Each copy of a card-game match draws its cards from its own track, so the card game looks for no second player of
+    /// its own, whatever the operator's document says: only a duel client that exists already brings one.
+    /// </summary>
+    [Fact]
+    public void TheCardGameOpensNoDuelConnectionOfItsOwn()
+    {
+        var (settings, build) = (Online.CorvaleManager.corvaleGameConfig, Game.Instance.GetMultiplayerBuildType());
+        try
+        {
+            Online.CorvaleManager.corvaleGameConfig = Online.RemoteJson.Read<Online.CorvaleGameConfig>("""
+                {"MultiplayerSettings":{"arena_mp_enabled":true,"tournaments_mp_enabled":true,"blackjack_mp_enabled":true}}
+                """);
+            Game.Instance.SetMultiplayerBuildType(Game.MultiplayerBuildType.Online);
+            var screen = Open("card game");
+            Assert.False(ClientManager.HasInstance);
+            Assert.False(Host.RunUntil(() => ClientManager.HasInstance, seconds: 1));
+            Host.Run(WHOLE_LAUNCH);
+            Assert.True(Started(screen));
+        }
+        finally
+        {
+            Online.CorvaleManager.corvaleGameConfig = settings;
+            Game.Instance.SetMultiplayerBuildType(build);
+        }
+    }
+
     /// <summary>Coins are no prize of a tournament; in the first three arenas the wind is left to the player too.</summary>
     [Theory]
     [InlineData(0, 0x200000E800L)]

@@ -8,9 +8,6 @@ public sealed class MultiplayerSettings
     [JsonProperty("arena_mp_enabled")] public bool ArenaMpEnabled { get; set; }
     [JsonProperty("tournaments_mp_enabled")] public bool TournamentsMpEnabled { get; set; }
 
-    /// <summary>The card game's matches look for a second player before they fall back to a bot.</summary>
-    [JsonProperty("blackjack_mp_enabled")] public bool BlackjackMpEnabled { get; set; }
-
     /// <summary>Arenas that the player must have unlocked first.</summary>
     [JsonProperty("min_mp_arena")] public int MinMpArena { get; set; } = 2;
 }

@@ -74,8 +74,9 @@ public sealed class BlackjackFindingOpponent : EventFindingOpponent
         switch (state)
         {
             case State.TryToConnect:
-                var settings = CorvaleManager.corvaleGameConfig.MultiplayerSettings;
-                Connect(Game.Instance.IsMultiplayerBuild() && settings.BlackjackMpEnabled);
+                // The card game opens no duel connection of its own: each copy draws its cards from its own track, so two
+                // copies of one match would not agree. A duel client that already exists brings its opponent here.
+                Connect(remote: false);
                 SetState(State.FindingOpponent);
                 break;
             case State.FindingOpponent:
