@@ -98,6 +98,8 @@ static class HuntingDrawJourney
             DuelJourneys.ExpectSameResult(player, here.Record, there.Record);
             DuelJourneys.ExpectSameLandings(player, here.Record, there.Record);
         }
+        Console.WriteLine(string.Join('\n', duels.Select((duel, index) =>
+            $"       duel {index + 1} drew {duel.Calibers} on both sides, played {string.Join(" ", duel.Record.Rounds)}")));
         return duels;
     }
 
