@@ -90,6 +90,7 @@ sealed class Duelist
     public async Task ChooseArena(int arena, string? opponent = null)
     {
         await m_player.Reaches(SceneNames.MainMenu);
+        MendRifles(PlayerProfile.Instance);
         await m_player.GoHome();
         await m_player.Shot("home");
         await m_player.Tap("Play");
@@ -226,6 +227,16 @@ sealed class Duelist
         await m_player.Reaches(SceneNames.MainMenu);
     }
 
+    /// <summary>
+    /// Each match wears the rifles, which a worn one's arena card asks to repair before it plays; a script that plays one
+    /// duel after another does not go to the workshop.
+    /// </summary>
+    static void MendRifles(PlayerProfile profile)
+    {
+        foreach (var caliber in Armory.Calibers)
+            profile.ResetDamageForWeapon(caliber, profile.GetEquippedWeapon(caliber));
+    }
+
     async Task Prepare(string name, Action<PlayerProfile>? past)
     {
         await m_player.Reaches(SceneNames.Init);
@@ -239,9 +250,7 @@ sealed class Duelist
         profile.SetPlayedCaliberType(Armory.CaliberType.SA_ShortRange);
         profile.AddSoftCurrency(10_000);
 
-        // Each match wears the rifles; one of these scripts plays several, and does not go to the workshop.
-        foreach (var caliber in Armory.Calibers)
-            profile.ResetDamageForWeapon(caliber, profile.GetEquippedWeapon(caliber));
+        MendRifles(profile);
         past?.Invoke(profile);
         profile.SetName(name);
         await m_player.ReachesFirstScene();
