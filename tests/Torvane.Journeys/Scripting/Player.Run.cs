@@ -40,7 +40,9 @@ public sealed partial class Player
     Player(RunPlan plan, IFileStore files)
     {
         (m_plan, m_script) = (plan, Script.All[plan.Script]);
-        m_memory = plan.Run > 0 ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(plan.MemoryFile))! : [];
+        m_memory = plan.Run > 0
+            ? JsonSerializer.Deserialize(File.ReadAllText(plan.MemoryFile), RunPlanJson.Default.DictionaryStringString)!
+            : [];
 
         Host = new HeadlessHost
         {
@@ -375,7 +377,7 @@ public sealed partial class Player
     {
         ThrowIfErrorsWereLogged();
         m_memory[DateKey] = $"{Host.UtcNow.Ticks}";
-        File.WriteAllText(m_plan.MemoryFile, JsonSerializer.Serialize(m_memory));
+        File.WriteAllText(m_plan.MemoryFile, JsonSerializer.Serialize(m_memory, RunPlanJson.Default.DictionaryStringString));
         File.WriteAllText(m_plan.ReceiptFile, "");
     }
 
