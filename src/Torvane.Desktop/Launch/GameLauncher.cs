@@ -174,14 +174,19 @@ public sealed class GameLauncher : IDisposable
         }
     }
 
+    /// <summary>Whether the data folder held the drawings that an earlier launch kept, as this one began.</summary>
+    internal static bool FoundDrawingsKept { get; private set; }
+
     /// <summary>
     /// A data folder that keeps no drawings has the first screen paint every one it shows, so the painter starts on a worker
     /// thread meanwhile. A later start reads its drawings as kept, and never starts the painter: it holds none of its code.
     /// </summary>
     static void WarmPainterUnlessKept(Host host)
     {
-        if (host.Svg is SvgPainter && host.Files is DiskFileStore disk
-            && !Directory.Exists(Path.Combine(disk.Folder, KeptDrawings.Folder)))
+        if (host.Files is not DiskFileStore disk)
+            return;
+        FoundDrawingsKept = Directory.Exists(Path.Combine(disk.Folder, KeptDrawings.Folder));
+        if (host.Svg is SvgPainter && !FoundDrawingsKept)
             SvgPainter.WarmUp();
     }
 

@@ -187,11 +187,13 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>
     /// Whether this frame is to be drawn: every one once the launch is over; before then, the first that a player can use,
-    /// the first of each scene, and the others at the launch's pace. Each scene of the launch is drawn at every start, so the
-    /// drawings that it shows are kept by the first and none is left for a later start to paint because its scene happened to
-    /// pass between two frames of the first.
+    /// the others at the launch's pace, and, at a start that finds no drawings kept, the first of each scene. That start
+    /// draws each scene of the launch, so the drawings that it shows are kept and none is left for a later start to paint
+    /// because its scene happened to pass between two frames. A later start reads them as kept, and a scene that passes
+    /// within a frame, such as the logo or the loader's first, holds the launch up by no drawn frame of its own.
     /// </summary>
-    public bool IsDrawDue => StartUp.IsOver || StartUp.IsUsable?.Invoke() == true || Scenes.Active != m_sceneShown
+    public bool IsDrawDue => StartUp.IsOver || StartUp.IsUsable?.Invoke() == true
+        || Scenes.Active != m_sceneShown && !GameLauncher.FoundDrawingsKept
         || Stopwatch.GetElapsedTime(LastShownAt).TotalSeconds >= LaunchFrame;
 
     /// <summary>The scene that was active when the last frame was drawn.</summary>
