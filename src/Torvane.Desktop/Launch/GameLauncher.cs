@@ -148,30 +148,15 @@ public sealed class GameLauncher : IDisposable
     {
         if (host.Files is not DiskFileStore disk)
             return;
-        TakeShippedList(Path.Combine(disk.Folder, CompiledAtLaunch));
+        // The runtime reads and writes a launch's list in one place, so the release's is copied into the data folder.
+        CompileLists.TakeShipped(Path.Combine(disk.Folder, CompiledAtLaunch),
+            Path.Combine(AppContext.BaseDirectory, CompiledAtFirstLaunch),
+            AppDomain.CurrentDomain.GetAssemblies().Where(assembly => !assembly.IsDynamic)
+                .Select(assembly => assembly.ManifestModule.ModuleVersionId));
         ProfileOptimization.SetProfileRoot(disk.Folder);
         ProfileOptimization.StartProfile(CompiledAtLaunch);
         // Writing the profile takes a busy machine a tenth of a second, which the menu's first frames would wait for.
         StartUp.Over += () => Task.Run(() => ProfileOptimization.StartProfile(null));
-    }
-
-    /// <summary>
-    /// The runtime reads and writes a launch's list in one place, so a first launch copies the release's into the data folder.
-    /// A data folder that cannot take it starts as it would without it.
-    /// </summary>
-    static void TakeShippedList(string kept)
-    {
-        string shipped = Path.Combine(AppContext.BaseDirectory, CompiledAtFirstLaunch);
-        if (Path.Exists(kept) || !File.Exists(shipped))
-            return;
-        try
-        {
-            File.Copy(shipped, kept);
-        }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"The release's compile list was not taken: {fault.Message}");
-        }
     }
 
     /// <summary>Whether the data folder held the drawings that an earlier launch kept, as this one began.</summary>
