@@ -112,6 +112,8 @@ public sealed class GameLauncher : IDisposable
         StartUp.Mark("runtime up");
         CompileAhead(host);
         WarmPainterUnlessKept(host);
+        if (Path.Combine(AppContext.BaseDirectory, PaintedAtFirstLaunch) is var brought && Directory.Exists(brought))
+            KeptDrawings.BroughtFolder = brought;
         // The first digest in a process loads the system's cryptography, some tens of milliseconds: the first screen looks for
         // each of its drawings by one.
         Task.Run(() => SHA256.HashData(ReadOnlySpan<byte>.Empty));
@@ -138,6 +140,13 @@ public sealed class GameLauncher : IDisposable
     /// (by version and module id), and passes over the rest of it at the first that is not.
     /// </summary>
     public const string CompiledAtFirstLaunch = "first-launch.jitlist";
+
+    /// <summary>
+    /// Beside a released program, the drawings that its first starts painted, a new player's and a stored profile's on the
+    /// home screen, recorded with its compile list: a first start on a window of the same size reads them rather than paint
+    /// them.
+    /// </summary>
+    public const string PaintedAtFirstLaunch = "first-launch-drawings";
 
     /// <summary>
     /// Compiles what the last launch had to compile as it ran, on a worker thread from the start, so that the main thread

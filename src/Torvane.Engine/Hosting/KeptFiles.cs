@@ -24,6 +24,23 @@ public static class KeptFiles
         return kept is not null && kept.AsSpan().StartsWith(key) ? kept[key.Length..] : null;
     }
 
+    /// <summary>What a file beside the program holds under the key, as <see cref="Read"/> reads a kept one.</summary>
+    public static byte[]? ReadFrom(string path, ReadOnlySpan<byte> key)
+    {
+        byte[] kept;
+        try
+        {
+            kept = File.ReadAllBytes(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            if (failure is not (FileNotFoundException or DirectoryNotFoundException))
+                Log.Warning($"The file {path} could not be read, and is made again: {failure.Message}");
+            return null;
+        }
+        return kept.AsSpan().StartsWith(key) ? kept[key.Length..] : null;
+    }
+
     /// <summary>Keeps what was made; what cannot be written is made again at the next start.</summary>
     public static void Write(string file, ReadOnlySpan<byte> key, ReadOnlySpan<byte> made) => Store(file, [.. key, .. made]);
 

@@ -18,6 +18,9 @@ public sealed class KeptDrawingsTests : IDisposable
     {
         Written();
         Stage.Stop();
+        if (KeptDrawings.BroughtFolder is { } brought)
+            Directory.Delete(brought, recursive: true);
+        KeptDrawings.BroughtFolder = null;
     }
 
     [Fact]
@@ -44,6 +47,37 @@ public sealed class KeptDrawingsTests : IDisposable
 
         ShowAt(Dot, 1);
         Assert.Equal(2, m_painter.Count);
+    }
+
+    /// <summary>
+    /// A first start reads a drawing that the release brought, painted by the same painter at the size shown or finer, and
+    /// keeps it in the data folder for the next start; one that other binaries painted, or that is damaged, is painted.
+    /// </summary>
+    [Theory]
+    [InlineData("as painted here", 4, 0)]
+    [InlineData("finer", 2, 0)]
+    [InlineData("by other binaries", 4, 1)]
+    [InlineData("cut short", 4, 1)]
+    public void ADrawingTheReleaseBroughtIsReadRatherThanPainted(string brought, float density, int painted)
+    {
+        ShowAt(Dot, 4);
+        byte[] kept = DataFolder.ReadBytes(Kept)!;
+        DataFolder.Delete(Kept);
+        string release = Directory.CreateTempSubdirectory("brought-").FullName, file = Path.Combine(release, "icons/dot@40x40");
+        KeptDrawings.BroughtFolder = release;
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllBytes(file, brought switch
+        {
+            "by other binaries" => [(byte)(kept[0] ^ 1), .. kept[1..]],
+            "cut short" => kept[..^8],
+            _ => kept,
+        });
+
+        int before = KeptDrawings.Brought;
+        ShowAt(Dot, density);
+        Written();
+        Assert.Equal((painted, 1 - painted), (m_painter.Count - 1, KeptDrawings.Brought - before));
+        Assert.Equal(kept, DataFolder.ReadBytes(Kept));
     }
 
     /// <summary>What a crash or the disk can make of a kept file: each is painted again, and kept whole again.</summary>

@@ -98,7 +98,9 @@ static class MenuBenchmarks
     {
         const string Start = "first start of a stored profile";
         await FirstStartFigures(player, Start, $", {Start}", () => Launches.ToAnsweringHome(player));
-        Figures.AtLeast(1, $"drawings painted at the {Start}", KeptDrawings.Painted, "drawings");
+        // A new install keeps nothing of the first start's: what it does not paint, the release brought.
+        Figures.AtLeast(1, $"drawings painted or brought by the release at the {Start}", KeptDrawings.Painted
+            + KeptDrawings.Brought, "drawings");
     }
 
     /// <summary>
@@ -198,7 +200,8 @@ static class MenuBenchmarks
     {
         ReportLaunch(player, await Launches.ToAnsweringHome(player), "later start", LaterLaunch);
         Figures.AtMost(0, "arena pictures photographed at a later start", ArenaPictures.Photographed, "pictures");
-        Console.WriteLine($"       drawings painted at a later start: {KeptDrawings.Painted}, read as kept: {KeptDrawings.Kept}");
+        Console.WriteLine($"       drawings painted at a later start: {KeptDrawings.Painted}, read as kept: {KeptDrawings.Kept}, "
+            + $"brought by the release: {KeptDrawings.Brought}");
 
         await player.Wait(2f);
         Figures.MemoryBreakdown("at the menu", player.Window);
@@ -218,7 +221,8 @@ static class MenuBenchmarks
         Console.WriteLine($"       the launch's steps: {StartUp.Describe()}");
         Console.WriteLine($"       compiled as it ran, by each step: {StartUp.DescribeCompiling()}");
         Console.WriteLine($"       drawings painted in its frames: {KeptDrawings.PaintedInFrames.Drawings}, "
-            + $"{KeptDrawings.PaintedInFrames.Seconds:0.000} s; painted in all: {KeptDrawings.Painted}");
+            + $"{KeptDrawings.PaintedInFrames.Seconds:0.000} s; painted in all: {KeptDrawings.Painted}; brought by the release: "
+            + $"{KeptDrawings.Brought}");
         Weigh(player, launch.Answered, $"launch to an answering home screen, {start}", multiple);
     }
 

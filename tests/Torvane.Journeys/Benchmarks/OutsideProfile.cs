@@ -1,16 +1,20 @@
 namespace Torvane.Journeys;
 
 /// <summary>
-/// The data folder that the outside measure starts the released program with: a player past the tutorials whose chest slots
-/// are full, brought to the home screen once with every page that came first dismissed (a season's end, the rewards handed
-/// out) on the real date, and then quit, so that a launch from it lands on the home screen. Written to the folder named by
-/// <see cref="FolderVariable"/>, without what the game keeps to start faster.
+/// The data folder that the outside measure starts the released program with, and the packer its recording of the home's
+/// first look: a player past the tutorials whose chest slots are full, brought to the home screen once with every page that
+/// came first dismissed (a season's end, the rewards handed out) on the real date, and then quit, so that a launch from it
+/// lands on the home screen. Written to the folder named by <see cref="FolderVariable"/>, without what the game keeps to
+/// start faster.
 /// </summary>
-static class OutsideProfile
+public static class OutsideProfile
 {
-    const string FolderVariable = "TORVANE_OUTSIDE_PROFILE";
+    /// <summary>Names the folder that the profile is written to.</summary>
+    public const string FolderVariable = "TORVANE_OUTSIDE_PROFILE";
 
-    [Benchmark("outside-profile", OnlyByName = true)]
+    public const string Name = "outside-profile";
+
+    [Benchmark(Name, OnlyByName = true)]
     static Story Prepare() => new Story(async player =>
     {
         _ = Folder();

@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 using Torvane.Desktop;
+using Torvane.Journeys;
 
 namespace Torvane.Dev;
 
@@ -10,8 +11,10 @@ namespace Torvane.Dev;
 /// What a released program's first start compiles as it runs, up to its first usable frame, shipped beside it so that a
 /// player's first start compiles it ahead on a worker thread, as a later start does with the list that the one before kept.
 /// It is recorded by a first start of the program being packed, on a screen of its own, and holds the version and module id
-/// of each assembly that it names: the runtime plays it back only against those very binaries. A program that can't run on
-/// this machine (another system's) ships none, and starts as before.
+/// of each assembly that it names: the runtime plays it back only against those very binaries. The drawings that the same
+/// start painted ship beside it, which a player's first start on a window of that size reads instead of painting them: they
+/// are keyed by the painter's binaries too. A program that can't run on this machine (another system's) ships neither, and
+/// starts as before.
 /// </summary>
 static class CompileList
 {
@@ -28,17 +31,43 @@ static class CompileList
             return;
         string program = Path.Combine(top, layout.ProgramFolder);
         var kept = new DirectoryInfo(Path.Combine(PackageCommand.Root, "artifacts", "compile-lists", layout.System));
-        string list = Path.Combine(kept.FullName, $"{DigestOf(program)}.jitlist");
-        if (!File.Exists(list))
+        string digest = DigestOf(program), list = Path.Combine(kept.FullName, $"{digest}.jitlist"),
+            drawings = Path.Combine(kept.FullName, $"{digest}.drawings");
+        if (!File.Exists(list) || !Directory.Exists(drawings))
         {
-            Console.WriteLine($"Recording what a first start compiles for {layout.System} ...");
-            byte[] recorded = Record(Path.Combine(program, layout.Executable));
+            Console.WriteLine($"Recording what a first start compiles and paints for {layout.System} ...");
+            string recording = kept.FullName + ".new";
+            if (Directory.Exists(recording))
+                Directory.Delete(recording, recursive: true);
+            Directory.CreateDirectory(recording);
+            byte[] recorded = Record(Path.Combine(program, layout.Executable), Path.Combine(recording, $"{digest}.drawings"));
+            File.WriteAllBytes(Path.Combine(recording, $"{digest}.jitlist"), recorded);
             if (kept.Exists)
                 kept.Delete(recursive: true);
-            kept.Create();
-            File.WriteAllBytes(list, recorded);
+            Directory.Move(recording, kept.FullName);
         }
         File.Copy(list, Path.Combine(program, GameLauncher.CompiledAtFirstLaunch));
+        if (Directory.EnumerateFiles(drawings, "*", SearchOption.AllDirectories).Any())
+            CopyFolder(drawings, Path.Combine(program, GameLauncher.PaintedAtFirstLaunch));
+    }
+
+    /// <summary>
+    /// The files of a folder, by the same names under another, which it makes, beside those there already: none when there
+    /// is no folder.
+    /// </summary>
+    internal static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        if (!Directory.Exists(from))
+            return;
+        foreach (string file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+            .Where(file => !file.EndsWith(".new", StringComparison.Ordinal)))
+        {
+            string copy = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            if (!File.Exists(copy))
+                File.Copy(file, copy);
+        }
     }
 
     /// <summary>Of every file of the program, by its name and its bytes.</summary>
@@ -57,30 +86,74 @@ static class CompileList
 
     /// <summary>
     /// Starts the program as a new player does, with an empty data folder, and takes the list that it writes there once its
-    /// first usable frame has been shown.
+    /// first usable frame has been shown, and the drawings that it kept by then, into <paramref name="drawingsTo"/>. Then it
+    /// starts the program as a player whose profile is stored starts it on a new machine, on the home screen, and adds the
+    /// drawings of the home's first look.
     /// </summary>
-    internal static byte[] Record(string executable)
+    internal static byte[] Record(string executable, string drawingsTo)
     {
-        // A screen of its own, so that a packager's desktop shows no window meanwhile.
-        using var screen = new VirtualScreen(576, 1024);
-        using var data = new HeldFolder("first-start");
-        string written = Path.Combine(data.FullName, GameLauncher.CompiledAtLaunch);
-        using var game = Process.Start(WindowCheck.StartInfo(executable, ["--data", data.FullName, "--language", "en"]))!;
+        // A screen of its own, so that a packager's desktop shows no window meanwhile, as large as most players' are: the
+        // window opens at a share of the screen's height, and the drawings are painted for the window.
+        using var screen = new VirtualScreen(1920, 1080);
+        byte[] list;
+        using (var data = new HeldFolder("first-start"))
+            list = FirstStart(executable, data.FullName, drawingsTo, "a first start");
+        using var profile = new HeldFolder("stored-profile");
+        string home = StoredProfile(profile.FullName);
+        FirstStart(executable, home, drawingsTo, "a stored profile's first start");
+        return list;
+    }
+
+    /// <summary>
+    /// A profile past the lessons, on the home screen, as the scripts prepare one, with nothing that the game keeps to start
+    /// faster: the folder where it is.
+    /// </summary>
+    static string StoredProfile(string folder)
+    {
+        string data = Path.Combine(folder, "data");
+        Environment.SetEnvironmentVariable(OutsideProfile.FolderVariable, data);
         try
         {
-            long length = -1;
+            string[] failed = ScriptRunner.Play(Script.All.Where(script => script.Name == OutsideProfile.Name),
+                plan => plan with { Width = 540, Height = 960 }, CancellationToken.None, atOnce: 1).GetAwaiter().GetResult();
+            if (failed is not [] || !Directory.Exists(data))
+                throw new IOException("No stored profile was made to record the home's first look with.");
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(OutsideProfile.FolderVariable, null);
+        }
+        Story.ForgetWhatIsKept(data);
+        return data;
+    }
+
+    /// <summary>
+    /// Starts the program on the data folder, and once it has written the list of what it compiled, at its first usable
+    /// frame, adds the drawings that it kept by then to those in <paramref name="drawingsTo"/>: the list, as written.
+    /// </summary>
+    static byte[] FirstStart(string executable, string data, string drawingsTo, string start)
+    {
+        string written = Path.Combine(data, GameLauncher.CompiledAtLaunch), drawings = Path.Combine(data, KeptDrawings.Folder);
+        using var game = Process.Start(WindowCheck.StartInfo(executable, ["--data", data, "--language", "en"]))!;
+        try
+        {
+            (long List, long Drawings) length = (-1, -1);
             for (var patience = new Patience(s_patience); !patience.IsSpent && !game.HasExited; Thread.Sleep(500))
             {
-                // The runtime writes the list on a worker thread once the first usable frame is shown: it is whole once
-                // it stops growing.
-                long now = File.Exists(written) ? new FileInfo(written).Length : -1;
-                if (now > 0 && now == length)
-                    return File.ReadAllBytes(written);
+                // The runtime writes the list on a worker thread once the first usable frame is shown, and the game its
+                // drawings on another as it paints them: they are whole once they stop growing.
+                (long List, long Drawings) now = (File.Exists(written) ? new FileInfo(written).Length : -1, SizeOf(drawings));
+                if (now.List > 0 && now == length)
+                {
+                    byte[] list = File.ReadAllBytes(written);
+                    CopyFolder(drawings, drawingsTo);
+                    return list;
+                }
                 length = now;
             }
             throw new IOException(game.HasExited
-                ? $"A first start of {executable} ended with exit code {game.ExitCode} before its first usable frame."
-                : $"A first start of {executable} showed no usable frame in {s_patience.TotalMinutes} minutes.");
+                ? $"{start} of {executable} ended with exit code {game.ExitCode} before its first usable frame."
+                : $"{start} of {executable} showed no usable frame in {s_patience.TotalMinutes} minutes.");
         }
         finally
         {
@@ -88,4 +161,10 @@ static class CompileList
             game.WaitForExit();
         }
     }
+
+    /// <summary>Of the files kept in the folder, the drafts being written left out: none when there is no folder.</summary>
+    static long SizeOf(string folder) => Directory.Exists(folder)
+        ? Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
+            .Where(file => !file.EndsWith(".new", StringComparison.Ordinal)).Sum(file => new FileInfo(file).Length)
+        : -1;
 }

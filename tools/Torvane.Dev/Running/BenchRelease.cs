@@ -57,11 +57,12 @@ static class BenchRelease
         if (publish.ExitCode != 0)
             throw new IOException($"The release that the bench measures could not be built:\n{string.Concat(log)}");
         ShareTheToolsConfiguration(staged);
-        // As a release brings it: what a first start of the very binaries compiled as it ran, which a first start of the
-        // game compiles ahead on a worker thread.
-        Console.WriteLine("Recording what its first start compiles ...");
+        // As a release brings them: what a first start of the very binaries compiled as it ran, which a first start of the
+        // game compiles ahead on a worker thread, and the drawings that it painted.
+        Console.WriteLine("Recording what its first start compiles and paints ...");
         File.WriteAllBytes(Path.Combine(staged, GameLauncher.CompiledAtFirstLaunch),
-            CompileList.Record(Path.Combine(staged, OperatingSystem.IsWindows() ? "Torvane.Desktop.exe" : "Torvane.Desktop")));
+            CompileList.Record(Path.Combine(staged, OperatingSystem.IsWindows() ? "Torvane.Desktop.exe" : "Torvane.Desktop"),
+                Path.Combine(staged, GameLauncher.PaintedAtFirstLaunch)));
         if (Directory.Exists(Folder))
             Directory.Delete(Folder, recursive: true);
         Directory.Move(staged, Folder);
