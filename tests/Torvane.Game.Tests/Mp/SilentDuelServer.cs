@@ -14,7 +14,6 @@ namespace Torvane.Tests;
 public sealed class SilentDuelServer : IDisposable
 {
     readonly ServerInterface m_server;
-    readonly bool m_echoesPings;
     readonly EchoWatch m_echoes = new();
 
     sealed class Pump(Action step) : Behaviour
@@ -24,7 +23,7 @@ public sealed class SilentDuelServer : IDisposable
 
     SilentDuelServer(int id, bool echoesPings)
     {
-        m_echoesPings = echoesPings;
+        EchoesPings = echoesPings;
         m_server = new ServerInterface((_, _) => { }, (_, _) => { }, (_, payload) =>
         {
             switch (MessageManager.Decode(payload))
@@ -32,7 +31,7 @@ public sealed class SilentDuelServer : IDisposable
                 case API_PlayerDescription:
                     m_server!.SendMessage(new API_ClientAccepted { id = id, udpPort = (ushort)m_server.UdpPort }, 1);
                     break;
-                case Ping ping when echoesPings:
+                case Ping ping when EchoesPings:
                     m_server!.SendMessage(new Ping { clientTime = ping.clientTime, senderDT = 0 }, 1);
                     break;
                 case OnTurnEnded end when ConfirmsTurnEnds:
@@ -47,6 +46,9 @@ public sealed class SilentDuelServer : IDisposable
     /// there.
     /// </summary>
     public bool ConfirmsTurnEnds { get; set; } = true;
+
+    /// <summary>Whether it answers the client's pings, as a server that is there does.</summary>
+    public bool EchoesPings { get; set; }
 
     /// <param name="id">The id that the client is given, which makes it the first or the second.</param>
     public static SilentDuelServer Connect(MatchType matchType, bool echoesPings = false, int id = 1)
@@ -84,7 +86,7 @@ public sealed class SilentDuelServer : IDisposable
     bool IsClientWaiting() => ClientManager.Get()?.GetState() switch
     {
         null or ClientManager.State.Disconnected => false,
-        ClientManager.State.Running => m_echoesPings && m_echoes.IsLate,
+        ClientManager.State.Running => EchoesPings && m_echoes.IsLate,
         _ => true,
     };
 }

@@ -27,6 +27,9 @@ public sealed class Time : ProcessSingleton<Time>
     int m_pingSum;
     long m_pingLastTime = Now;
     long m_clientLastPingReceivedTime;
+
+    /// <summary>When this client last looked for the server's echoes, and from when the server's silence counts.</summary>
+    long m_clientLastLooked = Now, m_clientSilentFrom;
     bool m_isReady;
 
     /// <summary>When the server's clock started, on this machine's.</summary>
@@ -89,14 +92,23 @@ public sealed class Time : ProcessSingleton<Time>
     protected override void OnInstanceDestroyed() =>
         MessageManager.MessageReceivedEventsThreadSafe -= OnMessageReceivedThreadSafe;
 
+    /// <summary>
+    /// Pings the server, and drops the link when the server has answered nothing for so long. A frame that held this client up,
+    /// a load or a long collection, sent no pings meanwhile, so nothing was due back: the silence counts from the ping that it
+    /// sends once it runs again, and the server has the whole time to answer that.
+    /// </summary>
     void UpdateClient()
     {
-        if (Now - m_pingLastTime >= (m_isReady ? PING_INTERVAL : Clock.FixedStep * 1000))
+        long now = Now;
+        if (now - m_clientLastLooked > 2 * PING_INTERVAL)
+            m_clientSilentFrom = now;
+        m_clientLastLooked = now;
+        if (now - m_pingLastTime >= (m_isReady ? PING_INTERVAL : Clock.FixedStep * 1000))
         {
-            m_pingLastTime = Now;
+            m_pingLastTime = now;
             ClientManager.Instance.SendMessage(new Message.Ping { clientTime = m_pingLastTime, senderDT = -1 });
         }
-        if (m_isReady && Now - m_clientLastPingReceivedTime > CLIENT_DISCONNECT_TIMEOUT)
+        if (m_isReady && now - Math.Max(m_clientLastPingReceivedTime, m_clientSilentFrom) > CLIENT_DISCONNECT_TIMEOUT)
             ClientManager.Instance.Disconnect("Timeout");
     }
 
