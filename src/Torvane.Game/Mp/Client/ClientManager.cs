@@ -137,7 +137,14 @@ public sealed class ClientManager : DuelSession<ClientManager>
     {
         if (m_state == State.Disconnected)
             return;
-        GameDebug.MpLogWarning($"DisconnectedAction({m_state}): {reason}");
+        // Written in every build, once a link: a duel that went wrong is read from both copies' logs and the server's.
+        string who = reason switch
+        {
+            nameof(ConnectionErrorReason.GRACEFUL_CLOSE) or nameof(ConnectionErrorReason.RECV_ERROR) => "the far end closed it",
+            ClientInterface.SERVER_GONE => "the server has gone",
+            _ => "this client gave it up",
+        };
+        Log.Warning($"Duel client {m_id} lost its link while {m_state}: {who} ({reason}).");
         m_state = State.Disconnected;
         int leaver = reason == ClientInterface.SERVER_GONE ? Message.API_Disconnect.SERVER : m_id;
         Messages.OnMessageReceived(m_id, new Message.API_Disconnect { clientId = leaver, reason = reason });

@@ -173,7 +173,9 @@ public sealed class ServerManager : DuelSession<ServerManager>
 
     void OnClientDisconnected(int clientId, string reason)
     {
-        Log.Info($"ClientDisconnectedAction({m_state}): {reason}");
+        string who = reason is nameof(ConnectionErrorReason.GRACEFUL_CLOSE) or nameof(ConnectionErrorReason.RECV_ERROR)
+            ? "its end closed the link" : "the server dropped it";
+        Log.Info($"Client {clientId} left while {m_state}: {who} ({reason}).");
         (m_playerDescriptions[clientId - 1], m_udpTokens[clientId - 1], m_undescribed[clientId - 1]) = (null, null, null);
         m_serverInterface.DetachUDP(clientId);
         Messages.ForgetPeer(clientId);
