@@ -43,6 +43,39 @@ public sealed class OperatorFileTests : ServicesTest
             [.. Items((await Config())["corvaleGameConfig"]?["survival"]).Select(window => $"{window}")];
     }
 
+    /// <summary>
+    /// A duel server reads the players' settings from the file itself: a table patch that the operator schedules is the
+    /// patch of each window for it as for the game, in the week before and after one turns, and a schedule that lacks a part is
+    /// refused rather than read as a patch.
+    /// </summary>
+    [Fact]
+    public async Task ADuelServerReadsTheSettingsAsTheGameIsSentThem()
+    {
+        const string Settings = """
+            {
+              // The semi-automatic rifles change every week.
+              "CSVOverride": {
+                "WeaponAttributes_Intervals": {
+                  "$schedule": { "first": "2026-01-01T10:00:00", "everyDays": 7, "lastsDays": 7 },
+                  "entries": ["week {index}", "week {index} again"]
+                }
+              }
+            }
+            """;
+        Edit("config/corvaleGameConfig.json", Settings);
+        foreach (int days in (int[])[0, 7])
+        {
+            Clock.Now = Clock.Now.AddDays(days);
+            var sent = (await Config())["corvaleGameConfig"];
+            var read = JsonNode.Parse(ServedConfig.Of(Settings, Clock.Now.UtcDateTime));
+            Assert.True(JsonNode.DeepEquals(sent, read), $"The server read {read} where the game is sent {sent}.");
+            Assert.Contains("week", $"{read?["CSVOverride"]?["WeaponAttributes_Intervals"]?[1]}");
+        }
+
+        Assert.Throws<InvalidDataException>(() => ServedConfig.Of("""{ "CSVOverride": { "$schedule": {} } }""", DateTime.UtcNow));
+        Assert.Throws<InvalidDataException>(() => ServedConfig.Of("{ \"CSVOverride\": ", DateTime.UtcNow));
+    }
+
     [Fact]
     public async Task AnEditTakesEffectAndABrokenOneKeepsTheLastVersion()
     {

@@ -32,8 +32,8 @@ static class DuelServerCommand
     static readonly Option<string> s_tablePatches = new("--table-patches")
     {
         Description = "Patch the tables as the players' settings do: a settings file whose "
-            + "\"CSVOverride\" holds the patches, such as the services' config/corvaleGameConfig.json. Nothing else of it "
-            + "is read; an edit holds from the next duel.",
+            + "\"CSVOverride\" holds the patches, such as the services' config/corvaleGameConfig.json, read as the services "
+            + "send it, schedules and all. Nothing else of it is read; an edit holds from the next duel.",
         HelpName = "FILE",
     };
 
@@ -78,11 +78,25 @@ static class DuelServerCommand
     {
         try
         {
-            DuelServerTables.Use(path, () => File.ReadAllText(path));
+            DuelServerTables.Use(path, () => ReadAsServed(path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or Newtonsoft.Json.JsonException)
         {
             throw new IOException($"The table patches cannot be read from {path}: {e.Message}", e);
+        }
+    }
+
+    /// <summary>As the services send it to the players at this moment, whose schedules choose the patches in force.</summary>
+    /// <exception cref="IOException">It cannot be read, or is no settings document.</exception>
+    static string ReadAsServed(string path)
+    {
+        try
+        {
+            return Torvane.Services.ServedConfig.Of(File.ReadAllText(path), DateTime.UtcNow);
+        }
+        catch (InvalidDataException e)
+        {
+            throw new IOException(e.Message, e);
         }
     }
 

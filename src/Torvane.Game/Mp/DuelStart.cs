@@ -64,6 +64,27 @@ public static class DuelStart
         return SceneConfigManager.Get().GetSceneName(arenaId, start.arenaSeed);
     }
 
+    /// <summary>
+    /// Equips the modifiers that a duel plays under, on each client and on the server alike: a tournament's or the hall of
+    /// fame's, as far as both players bring them in the profiles that each sent, or none. Both profiles must be loaded.
+    /// </summary>
+    public static void EquipModifiers(int arenaId, MatchType matchType)
+    {
+        var modifiers = TournamentModifiers.Instance;
+        modifiers.ClearEquippedModifierInGame();
+        TournamentModifiers.ModifierLocation? location = matchType == MatchType.Tournament
+            ? TournamentModifiers.ModifierLocation.Tournament
+            : arenaId == DesignConfig.HALL_OF_FAME_ARENA_IDX ? TournamentModifiers.ModifierLocation.HOFArena : null;
+        if (location is not { } at)
+            return;
+
+        // On the server the player's profile is the first client's, as it was sent.
+        var own = ClientManager.HasInstance
+            ? ClientManager.Instance.ModifiersSent(at)
+            : PlayerProfile.Instance.GetModifiersAt(at);
+        modifiers.EquipBothInGame(at, own, OpponentProfile.Instance.GetModifiersAt(at));
+    }
+
     /// <summary>False when the packed document is damaged, too large, or not one that a player could have.</summary>
     public static bool TryLoadProfile(PlayerProfile profile, byte[] lzmaPlayerProfile)
     {

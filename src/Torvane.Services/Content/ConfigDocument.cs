@@ -42,5 +42,5 @@ sealed class ConfigDocument(OperatorFiles files, TimeProvider clock)
         _ => false,
     };
 
-    JsonNode? Part(string key) => Schedule.Expand(files.Read<JsonElement>($"config/{key}.json"), clock.GetUtcNow().DateTime);
+    JsonNode? Part(string key) => ServedConfig.Of(files.Read<JsonElement>($"config/{key}.json"), clock.GetUtcNow().DateTime);
 }

@@ -21,6 +21,11 @@ sealed class OperatorFiles(string folder, Action<string> logError)
 
     public string ReadText(string name) => File.ReadAllText(Path.Combine(folder, name));
 
+    /// <summary>Reads a file's text as every file here is read.</summary>
+    /// <exception cref="JsonException">It is no such document.</exception>
+    public static T Parse<T>(string text) where T : notnull =>
+        JsonSerializer.Deserialize<T>(text, s_options) ?? throw new JsonException("It is null.");
+
     /// <exception cref="InvalidDataException">The file has not been readable since the server started.</exception>
     public T Read<T>(string name) where T : notnull
     {
@@ -32,7 +37,7 @@ sealed class OperatorFiles(string folder, Action<string> logError)
         T content;
         try
         {
-            content = JsonSerializer.Deserialize<T>(ReadText(name), s_options) ?? throw new JsonException("It is null.");
+            content = Parse<T>(ReadText(name));
         }
         catch (Exception e) when (e is JsonException or IOException)
         {

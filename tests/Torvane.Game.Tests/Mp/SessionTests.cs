@@ -410,6 +410,72 @@ public sealed class SessionTests : NetworkTest
         })];
     }
 
+    /// <summary>
+    /// A tournament's and the hall of fame's modifiers change the field that a duel plays on (the wind, the targets' health, the
+    /// stands' pace), and each of its three copies equips them for itself: both clients and the server play under those that
+    /// both players bring in the profiles that they sent, and an arena's duel under none. Two players of the hall of fame on
+    /// two local dates bring two pairs; a day that turns on a client after it has sent its profile changes nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(DesignConfig.HALL_OF_FAME_ARENA_IDX, MatchType.Progression, "Storm,Durability", "Durability,Haze", "Durability")]
+    [InlineData(1, MatchType.Tournament, "Storm,Pandemonium", "Storm,Pandemonium", "Storm,Pandemonium")]
+    [InlineData(1, MatchType.Progression, "Storm", "Storm", "")]
+    public void ADuelsThreeCopiesPlayUnderTheModifiersThatBothPlayersBring(
+        int arena, MatchType matchType, string annsModifiers, string bosModifiers, string played)
+    {
+        byte[] annSent = Sent(annsModifiers), boSent = Sent(bosModifiers);
+        var atAnns = OnAClient(annsModifiers, boSent);
+        var atBos = OnAClient(bosModifiers, annSent);
+        ClientManager.DestroyInstance();
+        TournamentModifiers.DestroyInstance();
+
+        StartServer();
+        foreach (var (name, sent) in new[] { ("Ann", annSent), ("Bo", boSent) })
+        {
+            var peer = Join();
+            peer.Link.SendMessage(Describe(name, arena, matchType: matchType, packedProfile: sent));
+            Until(() => peer.Got<API_ClientAccepted>() != null);
+        }
+        Until(() => Server.GetState() == ServerManager.State.Running);
+        var onTheServer = Equipped();
+
+        Assert.Equal((played, matchType == MatchType.Tournament), onTheServer);
+        Assert.Equal(onTheServer, atAnns);
+        Assert.Equal(onTheServer, atBos);
+
+        // A client as it describes itself, bringing these modifiers.
+        byte[] Sent(string modifiers)
+        {
+            ClientManager.DestroyInstance();
+            ClientManager.CreateInstance(new() { arenaId = arena }, matchType);
+            var profile = PlayerProfile.Instance;
+            Assert.True(profile.DeSerialize(LateGameProfile, fromOnline: true));
+            Bring(modifiers);
+            var sent = ClientManager.Instance.Describe().lzmaPlayerProfile;
+            Bring("Earthquake");
+            return sent;
+        }
+
+        (string, bool) OnAClient(string modifiers, byte[] opponentSent)
+        {
+            Sent(modifiers);
+            Assert.True(DuelStart.TryLoadProfile(OpponentProfile.Instance, opponentSent));
+            DuelStart.EquipModifiers(arena, matchType);
+            return Equipped();
+        }
+
+        static void Bring(string modifiers)
+        {
+            TournamentModifiers.Type[] types = [.. modifiers.Split(',').Select(Enum.Parse<TournamentModifiers.Type>)];
+            PlayerProfile.Instance.SetHOFModifers(types);
+            PlayerProfile.Instance.GetTournamentPlayerInfo().currentModifiers = types;
+        }
+
+        static (string, bool) Equipped() =>
+            (string.Join(",", TournamentModifiers.Instance.GetEquippedModifierInGame().Order().Select(type => $"{type}")),
+                TournamentModifiers.Instance.IsInTournament());
+    }
+
     [Fact]
     public void MangledFramesAndDatagramsLeaveTheServerServing()
     {
@@ -511,15 +577,15 @@ public sealed class SessionTests : NetworkTest
         return bytes;
     }
 
-    static API_PlayerDescription Describe(
-        string name, int arena, string? profile = null, MatchType matchType = MatchType.Progression) =>
+    static API_PlayerDescription Describe(string name, int arena, string? profile = null,
+        MatchType matchType = MatchType.Progression, byte[]? packedProfile = null) =>
         new()
         {
             name = name,
             anonID = name,
             arenaId = arena,
             matchType = matchType,
-            lzmaPlayerProfile = LZMAtools.Compress(profile ?? LateGameProfile),
+            lzmaPlayerProfile = packedProfile ?? LZMAtools.Compress(profile ?? LateGameProfile),
         };
 
     void StartServer()

@@ -37,6 +37,9 @@ public sealed class ClientManager : DuelSession<ClientManager>
     /// <summary>Whether the description sent offered hunts; null until it is sent.</summary>
     bool? m_offeredHunting;
 
+    /// <summary>The tournament's and the hall of fame's modifiers in the profile sent; null until it is sent.</summary>
+    (TournamentModifiers.Type[] Tournament, TournamentModifiers.Type[] HallOfFame)? m_sentModifiers;
+
     ClientManager(PlayerDescription playerDescription, MatchType matchType)
     {
         (m_playerDescription, m_matchType) = (playerDescription, matchType);
@@ -66,6 +69,18 @@ public sealed class ClientManager : DuelSession<ClientManager>
     /// </summary>
     public bool OffersHunting => m_offeredHunting
         ?? (PlayerProfile.Instance.IsHuntingModeUnlocked() && CorvaleManager.corvaleGameConfig.HuntingSettings.GameModeEnabled);
+
+    /// <summary>
+    /// The modifiers that this player brings to a match of that kind, as the profile sent holds them: a day that turns while the
+    /// duel is found changes the hall of fame's set in the profile, but not in what the peer and the server have.
+    /// </summary>
+    public TournamentModifiers.Type[] ModifiersSent(TournamentModifiers.ModifierLocation location) => m_sentModifiers switch
+    {
+        null => PlayerProfile.Instance.GetModifiersAt(location),
+        var (tournament, _) when location == TournamentModifiers.ModifierLocation.Tournament => tournament,
+        var (_, hallOfFame) when location == TournamentModifiers.ModifierLocation.HOFArena => hallOfFame,
+        _ => [],
+    };
 
     public State GetState() => m_state;
     public string GetServerName() => m_serverName;
@@ -105,6 +120,9 @@ public sealed class ClientManager : DuelSession<ClientManager>
     internal Message.API_PlayerDescription Describe()
     {
         m_offeredHunting = OffersHunting;
+        var profile = PlayerProfile.Instance;
+        m_sentModifiers = (profile.GetModifiersAt(TournamentModifiers.ModifierLocation.Tournament),
+            profile.GetModifiersAt(TournamentModifiers.ModifierLocation.HOFArena));
         return Description(PlayerProfile.Instance.SerializeForDuel(m_offeredHunting.Value));
     }
 

@@ -273,6 +273,7 @@ public sealed class ServerManager : DuelSession<ServerManager>
         m_serverInterface.SendMessage(start, 1);
         m_serverInterface.SendMessage(DuelStart.Mirror(start), 2);
         string scene = DuelStart.Apply(start, first.arenaId);
+        DuelStart.EquipModifiers(first.arenaId, matchType);
         if (matchType == MatchType.Tournament)
             scene = Tournaments.Instance.GetSceneNameOfArena(first.arenaId)!;
         Log.Info($"Server started scene load: arena {first.arenaId}, a {matchType} match in {scene}.");

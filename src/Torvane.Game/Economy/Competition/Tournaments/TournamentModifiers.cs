@@ -34,6 +34,14 @@ public partial class TournamentModifiers : ProcessSingleton<TournamentModifiers>
     public void EquipCurrentTournamentModifiersInGame() => Equip(GetCurrentTournamentModifiers(), ModifierLocation.Tournament);
     public void EquipCurrentHOFModifiersInGame() => Equip(GetCurrentHOFModifiers(), ModifierLocation.HOFArena);
     public void ClearEquippedModifierInGame() => m_currentInGameModifiers.Clear();
+
+    /// <summary>
+    /// A duel's two players may bring different sets, such as the hall of fame's of two local dates, and each copy of the match,
+    /// the server's too, must play the same field: it plays under those that both bring, in this side's order. What is no
+    /// modifier at all is left out, as a peer's profile may hold anything.
+    /// </summary>
+    public void EquipBothInGame(ModifierLocation location, IEnumerable<Type> own, IEnumerable<Type> opponent) =>
+        Equip([.. own.Intersect(opponent).Where(type => type is > Type.None and < Type.Length)], location);
     public List<Type> GetEquippedModifierInGame() => m_currentInGameModifiers;
     public bool IsEquippedModifierInGame(Type type) => m_currentInGameModifiers.Contains(type);
     public bool IsInTournament() => m_equippedModifierLocation == ModifierLocation.Tournament;

@@ -17,6 +17,14 @@ public partial class PlayerProfile
 
     public List<TournamentModifiers.Type> GetHOFModifiers() => m_hofModifiers;
 
+    /// <summary>What this player brings to a match of that kind: the tournament's modifiers, or the hall of fame's.</summary>
+    public TournamentModifiers.Type[] GetModifiersAt(TournamentModifiers.ModifierLocation location) => location switch
+    {
+        TournamentModifiers.ModifierLocation.Tournament => [.. m_tournamentPlayerInfo?.currentModifiers ?? []],
+        TournamentModifiers.ModifierLocation.HOFArena => [.. m_hofModifiers ?? []],
+        _ => [],
+    };
+
     public void SetHOFModifers(IEnumerable<TournamentModifiers.Type>? modifiers) =>
         Store(ref m_hofModifiers, [.. modifiers ?? []]);
 

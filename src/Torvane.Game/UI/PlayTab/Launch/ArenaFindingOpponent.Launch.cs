@@ -52,10 +52,17 @@ public sealed partial class ArenaFindingOpponent
         }
 
         Profile.ClearIngameSurvivalPerks();
-        TournamentModifiers.Instance.ClearEquippedModifierInGame();
         TrophiesUnlockManager.Instance.UpdateOldTrophies();
-        if (IsHallOfFame)
-            TournamentModifiers.Instance.EquipCurrentHOFModifiersInGame();
+        if (duel)
+        {
+            DuelStart.EquipModifiers(m_arenaId, MatchType.Progression);
+        }
+        else
+        {
+            TournamentModifiers.Instance.ClearEquippedModifierInGame();
+            if (IsHallOfFame)
+                TournamentModifiers.Instance.EquipCurrentHOFModifiersInGame();
+        }
 
         if (!mIsExerciseMode)
             BookMatch(passMatch, mask, fee);

@@ -292,7 +292,8 @@ public sealed class TournamentFindingOpponent : EventFindingOpponent
         TrackBegin();
         FillLoadout(MatchType.Tournament, m_opponentDescription.trophies, m_opponentDescription.leagueType);
         long mask = IgnoredPerksMask(m_arenaId);
-        if (HasDuelClient || ServerManager.HasInstance)
+        bool duel = HasDuelClient || ServerManager.HasInstance;
+        if (duel)
         {
             OpponentProfile.Instance.StartDuel(mask);
         }
@@ -301,8 +302,15 @@ public sealed class TournamentFindingOpponent : EventFindingOpponent
             GlobalBotConfigManager.Get().OnMatchStart();
         }
         Profile.ClearIngameSurvivalPerks();
-        TournamentModifiers.Instance.ClearEquippedModifierInGame();
-        TournamentModifiers.Instance.EquipCurrentTournamentModifiersInGame();
+        if (duel)
+        {
+            DuelStart.EquipModifiers(m_arenaId, MatchType.Tournament);
+        }
+        else
+        {
+            TournamentModifiers.Instance.ClearEquippedModifierInGame();
+            TournamentModifiers.Instance.EquipCurrentTournamentModifiersInGame();
+        }
         Manager.BookMatch(mask);
         Rounds.OnMatchStart();
         LoadArena(Manager.GetSceneName(), m_arenaId >= Profile.GetWindTutorialArenaIndex());
