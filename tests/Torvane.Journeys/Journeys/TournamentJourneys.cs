@@ -171,17 +171,20 @@ static class TournamentJourneys
 /// <summary>Two games meet for a tournament match through a duel server, each from its own tournament screen.</summary>
 static class TournamentDuelJourneys
 {
-    /// <summary>Both play in the first tier, so that the two searches are for the same arena.</summary>
-    const int Tier = 0;
+    /// <summary>
+    /// Both play in the first tier whose tournament brings a modifier, so that the two searches are for the same arena and the
+    /// match is played under the modifier.
+    /// </summary>
+    const int Tier = 2;
 
     [Journey("tournament-duel")]
     static async Task Duel(Player player)
     {
         var server = await EventDuel.Play(player, "tournament-duel-second", Meet);
-        // The server plays the match that its clients play: the tournament's, in the tier's arena.
-        string scene = Tournaments.Instance.GetSceneName();
-        await player.Until(() => server.Log.Contains($"a Tournament match in {scene}"), seconds: 10f,
-            $"the duel server to play the tournament's match in {scene}");
+        // The server plays the match that its clients play: the tournament's, in the tier's arena, under its modifiers.
+        string match = $"a Tournament match in {Tournaments.Instance.GetSceneName()} under "
+            + string.Join(", ", TournamentModifiers.Instance.GetEquippedModifierInGame());
+        await player.Until(() => server.Log.Contains(match), seconds: 10f, $"the duel server to play {match}");
     }
 
     [Peer("tournament-duel-second")]
@@ -192,12 +195,20 @@ static class TournamentDuelJourneys
     {
         var duelist = new Duelist(player);
         await duelist.Start(Duelist.Options(Game.MultiplayerBuildType.Local, port), name,
-            profile => TournamentGallery.Enrolled(profile, arenas: 5, Tier));
+            profile =>
+            {
+                TournamentGallery.Enrolled(profile, arenas: 5, Tier);
+                // The tier's arena advises stronger rifles than a player of five arenas holds, and would ask to upgrade them.
+                ArenaKits.Equip(Tournaments.Instance.GetCurrentArenaIndex(Tier));
+            });
         await player.Reaches(SceneNames.MainMenu);
         await TournamentGallery.JoinedInTheMenu(player, Tier);
 
         await TournamentJourneys.OpenTournament(player);
         await EventDuel.Begins(player, name, opponent, Target.Of<EventsInterface>(), Target.Of<TournamentFindingOpponent>(),
             MatchType.Tournament, "tournament");
+        var brought = PlayerProfile.Instance.GetTournamentPlayerInfo().currentModifiers;
+        player.Expect(brought.Length > 0, "the tournament to bring a modifier to this tier");
+        player.Expect(string.Join(", ", TournamentModifiers.Instance.GetEquippedModifierInGame()), string.Join(", ", brought));
     }
 }

@@ -276,7 +276,9 @@ public sealed class ServerManager : DuelSession<ServerManager>
         DuelStart.EquipModifiers(first.arenaId, matchType);
         if (matchType == MatchType.Tournament)
             scene = Tournaments.Instance.GetSceneNameOfArena(first.arenaId)!;
-        Log.Info($"Server started scene load: arena {first.arenaId}, a {matchType} match in {scene}.");
+        var modifiers = TournamentModifiers.Instance.GetEquippedModifierInGame();
+        string under = modifiers.Count == 0 ? "" : $" under {string.Join(", ", modifiers)}";
+        Log.Info($"Server started scene load: arena {first.arenaId}, a {matchType} match in {scene}{under}.");
         Scenes.Load(scene).Completed += OnSceneLoaded;
     }
 

@@ -42,6 +42,7 @@ public partial class TournamentModifiers : ProcessSingleton<TournamentModifiers>
     /// </summary>
     public void EquipBothInGame(ModifierLocation location, IEnumerable<Type> own, IEnumerable<Type> opponent) =>
         Equip([.. own.Intersect(opponent).Where(type => type is > Type.None and < Type.Length)], location);
+
     public List<Type> GetEquippedModifierInGame() => m_currentInGameModifiers;
     public bool IsEquippedModifierInGame(Type type) => m_currentInGameModifiers.Contains(type);
     public bool IsInTournament() => m_equippedModifierLocation == ModifierLocation.Tournament;
