@@ -16,6 +16,10 @@ public sealed class SilentDuelServer : IDisposable
     readonly ServerInterface m_server;
     readonly EchoWatch m_echoes = new();
 
+    /// <summary>The times of the pings heard and not yet answered.</summary>
+    readonly List<long> m_unanswered = [];
+    int m_frames;
+
     sealed class Pump(Action step) : Behaviour
     {
         protected override void OnUpdate() => step();
@@ -32,7 +36,7 @@ public sealed class SilentDuelServer : IDisposable
                     m_server!.SendMessage(new API_ClientAccepted { id = id, udpPort = (ushort)m_server.UdpPort }, 1);
                     break;
                 case Ping ping when EchoesPings:
-                    m_server!.SendMessage(new Ping { clientTime = ping.clientTime, senderDT = 0 }, 1);
+                    m_unanswered.Add(ping.clientTime);
                     break;
                 case OnTurnEnded end when ConfirmsTurnEnds:
                     m_server!.SendMessage(end, 1);
@@ -49,6 +53,16 @@ public sealed class SilentDuelServer : IDisposable
 
     /// <summary>Whether it answers the client's pings, as a server that is there does.</summary>
     public bool EchoesPings { get; set; }
+
+    /// <summary>
+    /// In one of how many of its frames it answers the pings heard since, counted from when this is set: 1 answers each in the
+    /// frame that hears it, more stands for a server whose frames a busy machine has slowed.
+    /// </summary>
+    public int AnswersInOneFrameOf
+    {
+        get;
+        set => (field, m_frames) = (Math.Max(value, 1), 0);
+    } = 1;
 
     /// <param name="id">The id that the client is given, which makes it the first or the second.</param>
     public static SilentDuelServer Connect(MatchType matchType, bool echoesPings = false, int id = 1)
@@ -79,6 +93,12 @@ public sealed class SilentDuelServer : IDisposable
     void Update()
     {
         m_server.Update();
+        if (++m_frames % AnswersInOneFrameOf == 0)
+        {
+            foreach (long clientTime in m_unanswered)
+                m_server.SendMessage(new Ping { clientTime = clientTime, senderDT = 0 }, 1);
+            m_unanswered.Clear();
+        }
         if (IsClientWaiting())
             EchoWatch.HoldFrame();
     }
