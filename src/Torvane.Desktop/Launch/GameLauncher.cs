@@ -114,6 +114,8 @@ public sealed class GameLauncher : IDisposable
         WarmPainterUnlessKept(host);
         if (Path.Combine(AppContext.BaseDirectory, PaintedAtFirstLaunch) is var brought && Directory.Exists(brought))
             KeptDrawings.BroughtFolder = brought;
+        if (Path.Combine(AppContext.BaseDirectory, PhotographedAtFirstLaunch) is var pictures && Directory.Exists(pictures))
+            KeptPictures.BroughtFolder = pictures;
         // The first digest in a process loads the system's cryptography, some tens of milliseconds: the first screen looks for
         // each of its drawings by one.
         Task.Run(() => SHA256.HashData(ReadOnlySpan<byte>.Empty));
@@ -147,6 +149,13 @@ public sealed class GameLauncher : IDisposable
     /// them.
     /// </summary>
     public const string PaintedAtFirstLaunch = "first-launch-drawings";
+
+    /// <summary>
+    /// Beside a released program, the pictures that the same first starts photographed of the game's own models, the arenas'
+    /// and the rifles': a first start that would take one under the same key (the same binaries, quality level and camera)
+    /// reads it rather than photograph it.
+    /// </summary>
+    public const string PhotographedAtFirstLaunch = "first-launch-pictures";
 
     /// <summary>
     /// Compiles what the last launch had to compile as it ran, on a worker thread from the start, so that the main thread

@@ -4,6 +4,14 @@ public sealed class KeptPicturesTests : GameTest
 {
     const string File = "pictures/test/picture";
 
+    public override void Dispose()
+    {
+        if (KeptPictures.BroughtFolder is { } brought)
+            Directory.Delete(brought, recursive: true);
+        KeptPictures.BroughtFolder = null;
+        base.Dispose();
+    }
+
     static Texture Picture()
     {
         var picture = new Texture(6, 4, "picture");
@@ -56,5 +64,31 @@ public sealed class KeptPicturesTests : GameTest
         // One texel that shows is a picture.
         blank.Pixels[^1] = 1;
         Assert.True(KeptPictures.TryUnpack(KeptPictures.Pack(blank), new Texture(6, 4)));
+    }
+
+    /// <summary>
+    /// A first start reads a picture that the release brought, taken under the same key, and keeps it in the data folder for
+    /// the next start; one taken otherwise is photographed, and one that the data folder keeps already is read from there.
+    /// </summary>
+    [Theory]
+    [InlineData("as taken here", true)]
+    [InlineData("by other binaries", false)]
+    [InlineData("kept already", true)]
+    public void A_picture_the_release_brought_is_read_under_its_own_key_and_kept(string brought, bool read)
+    {
+        byte[] key = KeptPictures.Key(6, 4, "front"), packed = KeptPictures.Pack(Picture());
+        string release = Directory.CreateTempSubdirectory("brought-").FullName;
+        KeptPictures.BroughtFolder = release;
+        string file = Path.Combine(release, "test", "picture");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        System.IO.File.WriteAllBytes(file, [.. brought == "by other binaries" ? KeptPictures.Key(6, 4, "side") : key, .. packed]);
+        if (brought == "kept already")
+            KeptPictures.Write(File, key, packed);
+
+        int before = KeptPictures.Brought;
+        Assert.Equal(read ? packed : null, KeptPictures.Read(File, key));
+        Assert.Equal(brought == "as taken here" ? 1 : 0, KeptPictures.Brought - before);
+        Assert.True(SpinWait.SpinUntil(() => DataFolder.Exists(File) == read, TimeSpan.FromSeconds(10)));
+        Assert.Equal(read ? packed : null, KeptFiles.Read(File, key));
     }
 }

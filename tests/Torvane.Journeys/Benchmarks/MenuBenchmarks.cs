@@ -141,8 +141,9 @@ static class MenuBenchmarks
         await player.Until(() => ArenaPictures.AreKept, seconds: 120f, "the arena pictures");
         player.FrameRan -= WhilePhotographing;
         player.FrameRan -= longest.Ran;
-        Console.WriteLine($"       arena pictures photographed at the {start}: {ArenaPictures.Photographed}; the home's longest "
-            + $"frame from its answer to the last of them, drawn, {longest.Longest:0} ms");
+        Console.WriteLine($"       arena pictures photographed at the {start}: {ArenaPictures.Photographed}; pictures brought by "
+            + $"the release: {KeptPictures.Brought}; the home's longest frame from its answer to the last of them, drawn, "
+            + $"{longest.Longest:0} ms");
         Console.WriteLine($"       its longest frames: {longest.Describe()}");
         Console.WriteLine($"       the working set's peak while they were taken: {most:0} MB, {mostWhile}");
         Console.WriteLine("       the photographs' steps, from the seconds since the process began, with their frames: "

@@ -13,12 +13,19 @@ namespace Torvane.Dev;
 /// It is recorded by a first start of the program being packed, on a screen of its own, and holds the version and module id
 /// of each assembly that it names: the runtime plays it back only against those very binaries. The drawings that the same
 /// start painted ship beside it, which a player's first start on a window of that size reads instead of painting them: they
-/// are keyed by the painter's binaries too. A program that can't run on this machine (another system's) ships neither, and
-/// starts as before.
+/// are keyed by the painter's binaries too; and so do the pictures that it photographed of the arenas and rifles, which a
+/// first start at the same quality level reads instead of photographing them. A program that can't run on this machine
+/// (another system's) ships none of them, and starts as before.
 /// </summary>
 static class CompileList
 {
     static readonly TimeSpan s_patience = TimeSpan.FromMinutes(2);
+
+    /// <summary>
+    /// How long a start has kept no new picture when it is taken to have photographed all that it takes: longer than the
+    /// pause between the pictures that the screen shows and the rest.
+    /// </summary>
+    static readonly TimeSpan s_photographsDone = TimeSpan.FromSeconds(5);
 
     /// <summary>
     /// Records the list of the program in <paramref name="top"/> and puts it beside the program. The list of one set of
@@ -32,15 +39,17 @@ static class CompileList
         string program = Path.Combine(top, layout.ProgramFolder);
         var kept = new DirectoryInfo(Path.Combine(PackageCommand.Root, "artifacts", "compile-lists", layout.System));
         string digest = DigestOf(program), list = Path.Combine(kept.FullName, $"{digest}.jitlist"),
-            drawings = Path.Combine(kept.FullName, $"{digest}.drawings");
-        if (!File.Exists(list) || !Directory.Exists(drawings))
+            drawings = Path.Combine(kept.FullName, $"{digest}.drawings"),
+            pictures = Path.Combine(kept.FullName, $"{digest}.pictures");
+        if (!File.Exists(list) || !Directory.Exists(drawings) || !Directory.Exists(pictures))
         {
             Console.WriteLine($"Recording what a first start compiles and paints for {layout.System} ...");
             string recording = kept.FullName + ".new";
             if (Directory.Exists(recording))
                 Directory.Delete(recording, recursive: true);
             Directory.CreateDirectory(recording);
-            byte[] recorded = Record(Path.Combine(program, layout.Executable), Path.Combine(recording, $"{digest}.drawings"));
+            byte[] recorded = Record(Path.Combine(program, layout.Executable), Path.Combine(recording, $"{digest}.drawings"),
+                Path.Combine(recording, $"{digest}.pictures"));
             File.WriteAllBytes(Path.Combine(recording, $"{digest}.jitlist"), recorded);
             if (kept.Exists)
                 kept.Delete(recursive: true);
@@ -49,19 +58,20 @@ static class CompileList
         File.Copy(list, Path.Combine(program, GameLauncher.CompiledAtFirstLaunch));
         if (Directory.EnumerateFiles(drawings, "*", SearchOption.AllDirectories).Any())
             CopyFolder(drawings, Path.Combine(program, GameLauncher.PaintedAtFirstLaunch));
+        if (Directory.EnumerateFiles(pictures, "*", SearchOption.AllDirectories).Any())
+            CopyFolder(pictures, Path.Combine(program, GameLauncher.PhotographedAtFirstLaunch));
     }
 
     /// <summary>
     /// The files of a folder, by the same names under another, which it makes, beside those there already: none when there
     /// is no folder.
     /// </summary>
-    internal static void CopyFolder(string from, string to)
+    internal static void CopyFolder(string from, string to, string? leaving = null)
     {
         Directory.CreateDirectory(to);
         if (!Directory.Exists(from))
             return;
-        foreach (string file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
-            .Where(file => !file.EndsWith(".new", StringComparison.Ordinal)))
+        foreach (string file in KeptIn(from, leaving).Order(StringComparer.Ordinal))
         {
             string copy = Path.Combine(to, Path.GetRelativePath(from, file));
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
@@ -88,19 +98,20 @@ static class CompileList
     /// Starts the program as a new player does, with an empty data folder, and takes the list that it writes there once its
     /// first usable frame has been shown, and the drawings that it kept by then, into <paramref name="drawingsTo"/>. Then it
     /// starts the program as a player whose profile is stored starts it on a new machine, on the home screen, and adds the
-    /// drawings of the home's first look.
+    /// drawings of the home's first look. The pictures that each start photographed, once it has stopped taking them, go
+    /// into <paramref name="picturesTo"/>.
     /// </summary>
-    internal static byte[] Record(string executable, string drawingsTo)
+    internal static byte[] Record(string executable, string drawingsTo, string picturesTo)
     {
         // A screen of its own, so that a packager's desktop shows no window meanwhile, as large as most players' are: the
         // window opens at a share of the screen's height, and the drawings are painted for the window.
         using var screen = new VirtualScreen(1920, 1080);
         byte[] list;
         using (var data = new HeldFolder("first-start"))
-            list = FirstStart(executable, data.FullName, drawingsTo, "a first start");
+            list = FirstStart(executable, data.FullName, drawingsTo, picturesTo, "a first start");
         using var profile = new HeldFolder("stored-profile");
         string home = StoredProfile(profile.FullName);
-        FirstStart(executable, home, drawingsTo, "a stored profile's first start");
+        FirstStart(executable, home, drawingsTo, picturesTo, "a stored profile's first start");
         return list;
     }
 
@@ -129,31 +140,51 @@ static class CompileList
 
     /// <summary>
     /// Starts the program on the data folder, and once it has written the list of what it compiled, at its first usable
-    /// frame, adds the drawings that it kept by then to those in <paramref name="drawingsTo"/>: the list, as written.
+    /// frame, adds the drawings that it kept by then to those in <paramref name="drawingsTo"/>; then, once it has kept no new
+    /// picture for <see cref="s_photographsDone"/>, nor since the list, adds its pictures to those in
+    /// <paramref name="picturesTo"/>: the list, as written.
     /// </summary>
-    static byte[] FirstStart(string executable, string data, string drawingsTo, string start)
+    static byte[] FirstStart(string executable, string data, string drawingsTo, string picturesTo, string start)
     {
-        string written = Path.Combine(data, GameLauncher.CompiledAtLaunch), drawings = Path.Combine(data, KeptDrawings.Folder);
+        string written = Path.Combine(data, GameLauncher.CompiledAtLaunch), drawings = Path.Combine(data, KeptDrawings.Folder),
+            pictures = Path.Combine(data, KeptPictures.Folder);
         using var game = Process.Start(WindowCheck.StartInfo(executable, ["--data", data, "--language", "en"]))!;
         try
         {
             (long List, long Drawings) length = (-1, -1);
+            byte[]? list = null;
+            var photographed = (Size: -1L, Since: Stopwatch.StartNew());
             for (var patience = new Patience(s_patience); !patience.IsSpent && !game.HasExited; Thread.Sleep(500))
             {
-                // The runtime writes the list on a worker thread once the first usable frame is shown, and the game its
-                // drawings on another as it paints them: they are whole once they stop growing.
-                (long List, long Drawings) now = (File.Exists(written) ? new FileInfo(written).Length : -1, SizeOf(drawings));
-                if (now.List > 0 && now == length)
+                if (list is null)
                 {
-                    byte[] list = File.ReadAllBytes(written);
-                    CopyFolder(drawings, drawingsTo);
+                    // The runtime writes the list on a worker thread once the first usable frame is shown, and the game its
+                    // drawings on another as it paints them: they are whole once they stop growing.
+                    (long List, long Drawings) now = (File.Exists(written) ? new FileInfo(written).Length : -1,
+                        SizeOf(drawings));
+                    if (now.List > 0 && now == length)
+                    {
+                        list = File.ReadAllBytes(written);
+                        CopyFolder(drawings, drawingsTo);
+                        photographed.Since.Restart();
+                    }
+                    length = now;
+                }
+                // The pictures that the screen shows are photographed a moment after the launch, and the rest a few seconds
+                // after it has settled, one after another.
+                long size = SizeOf(pictures, leaving: drawings);
+                if (size != photographed.Size)
+                    photographed = (size, Stopwatch.StartNew());
+                else if (list is not null && photographed.Since.Elapsed >= s_photographsDone)
+                {
+                    CopyFolder(pictures, picturesTo, leaving: drawings);
                     return list;
                 }
-                length = now;
             }
             throw new IOException(game.HasExited
-                ? $"{start} of {executable} ended with exit code {game.ExitCode} before its first usable frame."
-                : $"{start} of {executable} showed no usable frame in {s_patience.TotalMinutes} minutes.");
+                ? $"{start} of {executable} ended with exit code {game.ExitCode} before it had photographed its pictures."
+                : $"{start} of {executable} did not show a usable frame and photograph its pictures in "
+                    + $"{s_patience.TotalMinutes} minutes.");
         }
         finally
         {
@@ -162,9 +193,16 @@ static class CompileList
         }
     }
 
-    /// <summary>Of the files kept in the folder, the drafts being written left out: none when there is no folder.</summary>
-    static long SizeOf(string folder) => Directory.Exists(folder)
-        ? Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
-            .Where(file => !file.EndsWith(".new", StringComparison.Ordinal)).Sum(file => new FileInfo(file).Length)
+    /// <summary>
+    /// Of the files kept in the folder, the drafts being written and those under <paramref name="leaving"/> left out: none
+    /// when there is no folder.
+    /// </summary>
+    static long SizeOf(string folder, string? leaving = null) => Directory.Exists(folder)
+        ? KeptIn(folder, leaving).Sum(file => new FileInfo(file).Length)
         : -1;
+
+    static IEnumerable<string> KeptIn(string folder, string? leaving) =>
+        Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
+            .Where(file => !file.EndsWith(".new", StringComparison.Ordinal)
+                && (leaving is null || !Path.GetFullPath(file).StartsWith(Path.GetFullPath(leaving), StringComparison.Ordinal)));
 }

@@ -6,10 +6,26 @@ namespace Torvane;
 /// <summary>
 /// Pictures that the game photographs from its own models, kept in the data folder under a key of everything that makes them,
 /// so that a later start reads them instead of photographing them again, and a changed model, renderer or quality level takes
-/// them anew. A kept file is the key, then the picture.
+/// them anew. A kept file is the key, then the picture. A release brings the pictures that its own first start photographed,
+/// which a first start reads under the same key instead of photographing them, and keeps in the data folder as it would have
+/// kept its own.
 /// </summary>
 public static class KeptPictures
 {
+    /// <summary>Where in the data folder the pictures are kept, each kind in a folder of its own.</summary>
+    public const string Folder = "pictures/";
+
+    static int s_brought;
+
+    /// <summary>
+    /// Beside the program, the pictures that the release's own first start photographed, kept as the data folder keeps them
+    /// under <see cref="Folder"/>; none where the program brings none.
+    /// </summary>
+    public static string? BroughtFolder { get; set; }
+
+    /// <summary>Pictures read from those that the release brought, since the start.</summary>
+    public static int Brought => s_brought;
+
     /// <summary>
     /// A key of the picture's own settings, and of what makes every picture: the game's recipes and the engine, the renderer
     /// and the quality level. The builds are deterministic, so an assembly's version id moves only when its code does.
@@ -23,8 +39,22 @@ public static class KeptPictures
             .. settings,
         ])));
 
-    /// <inheritdoc cref="KeptFiles.Read"/>
-    public static byte[]? Read(string file, byte[] key) => KeptFiles.Read(file, key);
+    /// <summary>
+    /// What is kept under the key, in the data folder or else among the pictures that the release brought: one read from
+    /// the release is kept in the data folder on a worker thread, where a later start finds it as it would one taken here.
+    /// None when neither holds one taken so. Any thread may read.
+    /// </summary>
+    public static byte[]? Read(string file, byte[] key)
+    {
+        if (KeptFiles.Read(file, key) is { } kept)
+            return kept;
+        if (BroughtFolder is not { } folder || !file.StartsWith(Folder, StringComparison.Ordinal)
+            || KeptFiles.ReadFrom(Path.Combine(folder, file[Folder.Length..]), key) is not { } brought)
+            return null;
+        Interlocked.Increment(ref s_brought);
+        Web.Track(Task.Run(() => KeptFiles.Write(file, key, brought)));
+        return brought;
+    }
 
     /// <inheritdoc cref="KeptFiles.Write"/>
     public static void Write(string file, byte[] key, ReadOnlySpan<byte> picture) => KeptFiles.Write(file, key, picture);
