@@ -141,6 +141,13 @@ static class MenuBenchmarks
         await player.Until(() => ArenaPictures.AreKept, seconds: 120f, "the arena pictures");
         player.FrameRan -= WhilePhotographing;
         player.FrameRan -= longest.Ran;
+        if (ArenaPictures.Photographed == 0)
+        {
+            // A first start at the quality level that the release was recorded at reads every picture that it brought.
+            Console.WriteLine($"       arena pictures photographed at the {start}: none; pictures brought by the release: "
+                + KeptPictures.Brought);
+            return;
+        }
         Console.WriteLine($"       arena pictures photographed at the {start}: {ArenaPictures.Photographed}; pictures brought by "
             + $"the release: {KeptPictures.Brought}; the home's longest frame from its answer to the last of them, drawn, "
             + $"{longest.Longest:0} ms");
