@@ -187,13 +187,15 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>
     /// Whether this frame is to be drawn: every one once the launch is over; before then, the first that a player can use,
-    /// the others at the launch's pace, and, at a start that finds no drawings kept, the first of each scene. That start
-    /// draws each scene of the launch, so the drawings that it shows are kept and none is left for a later start to paint
-    /// because its scene happened to pass between two frames. A later start reads them as kept, and a scene that passes
-    /// within a frame, such as the logo or the loader's first, holds the launch up by no drawn frame of its own.
+    /// the others at the launch's pace, and, at a start that finds no drawings kept and has read none that the release
+    /// brought, the first of each scene. That start draws each scene of the launch, so the drawings that it shows are kept
+    /// and none is left for a later start to paint because its scene happened to pass between two frames. A later start
+    /// reads them as kept, and a scene that passes within a frame, such as the logo or the loader's first, holds the launch
+    /// up by no drawn frame of its own; so does a first start whose window shows the release's drawings at their sizes,
+    /// which every later start finds beside those kept.
     /// </summary>
     public bool IsDrawDue => StartUp.IsOver || StartUp.IsUsable?.Invoke() == true
-        || Scenes.Active != m_sceneShown && !GameLauncher.FoundDrawingsKept
+        || Scenes.Active != m_sceneShown && !GameLauncher.FoundDrawingsKept && KeptDrawings.Brought == 0
         || Stopwatch.GetElapsedTime(LastShownAt).TotalSeconds >= LaunchFrame;
 
     /// <summary>The scene that was active when the last frame was drawn.</summary>
