@@ -100,6 +100,44 @@ public class DrawingTests : InterfaceTest
     }
 
     /// <summary>
+    /// A screen that goes on drawing after the change of scenes has let go of the large paintings, as the loading screen does
+    /// while it lifts, paints its large drawing again, which the sprite holds once the screen is hidden: it goes when the sprites
+    /// let go of their large paintings again, and the page shown meanwhile stays as it is.
+    /// </summary>
+    [Fact]
+    public void ALargePaintingMadeAsTheScenesChangedGoesWhenTheSpritesLetGoAgain()
+    {
+        ShowOnFreshPages("shown at home", out var page);
+        var sprite = Sprites.Get("kit/rays")!;
+        var image = new Image { Sprite = sprite };
+        var loading = Show(new Widget().Sized(1600).At(Anchor.BottomLeft).With(image));
+        Host.Step();
+        Sprites.ForgetLargePaintings();
+        image.Redraw();
+        Host.Step();
+        var painted = Held(sprite);
+
+        loading.Active = false;
+        Host.Step();
+        Assert.Null(Painted(sprite));
+        Assert.True(IsHeld(painted), "The screen painted nothing after the change of scenes.");
+        Sprites.LetGoOfLargePaintings();
+        Host.Step();
+        Assert.False(IsHeld(painted));
+        Assert.True(IsDrawn(page), "The page started over.");
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference<Texture> Held(Sprite sprite) => new(Painted(sprite)!);
+
+        static bool IsHeld(WeakReference<Texture> painting)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            return painting.TryGetTarget(out _);
+        }
+    }
+
+    /// <summary>
     /// Between scenes, pages that have run over into another are started over: a picture still shown is read back onto a new
     /// page, and the old pages go with the triangles that drew them.
     /// </summary>

@@ -76,6 +76,16 @@ public static class Sprites
             foreach (var graphic in Scenes.FindAll<Graphic>(includeHidden: true))
                 graphic.LetGoOfTriangles();
         }
+        LetGoOfLargePaintings();
+    }
+
+    /// <summary>
+    /// Lets go of the large paintings as <see cref="ForgetLargePaintings"/> does, and leaves the pages as they are: once a
+    /// scene has been up a while. The loading screen goes on drawing after the change of scenes has let go of them, and what
+    /// it painted then would stay with the sprite, and so on the card, for as long as the scene that it revealed.
+    /// </summary>
+    public static void LetGoOfLargePaintings()
+    {
         foreach (var sprite in s_drawn.Values)
             (sprite as SvgSprite)?.ForgetLargePainting();
     }

@@ -33,8 +33,13 @@ public static class CustomResources
 
     /// <summary>
     /// Hands back to the system what the scenes were built with, before the loading screen lifts. Large arrays are compacted
-    /// too: otherwise the meshes and pictures made on the way stay resident, as holes between them, for the whole scene.
+    /// too: otherwise the meshes and pictures made on the way stay resident, as holes between them, for the whole scene. The
+    /// graphics card lets go of its copies of the pictures collected with them at once, rather than at its next sweep, which
+    /// may come only after a player's home has been weighed.
     /// </summary>
-    public static void SettleMemory() =>
+    public static void SettleMemory()
+    {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Graphics.Device?.Sweep();
+    }
 }

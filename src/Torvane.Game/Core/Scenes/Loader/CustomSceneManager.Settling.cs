@@ -33,14 +33,18 @@ public sealed partial class CustomSceneManager
 
     /// <summary>
     /// Once the menu that the start-up opened has drawn its first frames and built its tabs, compacts what the start-up left,
-    /// unless the player has moved on by then, or arena pictures are still to be photographed: those compact the heap before
-    /// each is drawn and once after the last, and the first of them would otherwise start to be built in the same frame.
+    /// the large paintings that the loading screen drew as it lifted among them, unless the player has moved on by then, or
+    /// arena pictures are still to be photographed: those compact the heap before each is drawn and once after the last, and
+    /// the first of them would otherwise start to be built in the same frame.
     /// </summary>
     async Task SettleAfterStartUp()
     {
         await Clock.Delay(s_settlingTime);
         if (CurrentState == State.Disabled && Scenes.Active.Name == SceneNames.MainMenu && World.ArenaPictures.AreKept)
+        {
+            Sprites.LetGoOfLargePaintings();
             CustomResources.SettleMemory();
+        }
     }
 
     /// <summary>
@@ -63,7 +67,11 @@ public sealed partial class CustomSceneManager
             CustomResources.SettleMemory();
         }
         await Clock.Delay(s_settlingTime);
-        if (CurrentState == State.Disabled && Scenes.Active.Name == scene)
-            CustomResources.SettleMemory();
+        if (CurrentState != State.Disabled || Scenes.Active.Name != scene)
+            return;
+        // A match keeps what it painted aside for its scope until the scope first shows it.
+        if (scene == SceneNames.MainMenu)
+            Sprites.LetGoOfLargePaintings();
+        CustomResources.SettleMemory();
     }
 }
