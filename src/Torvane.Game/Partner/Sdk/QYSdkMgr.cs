@@ -180,11 +180,17 @@ public sealed partial class QYSdkMgr : QuillarySDKListener
         onRewardedVideoAdClosedEvent?.Invoke();
     }
 
+    /// <summary>
+    /// A word check's one answer. Its caller is let go of before it hears it: a name popup, which would otherwise hold the
+    /// menu that it was opened from, closed scene and all, until the next name is checked.
+    /// </summary>
     public override void checkSensitiveWordCb(string message)
     {
         var reply = Read(nameof(checkSensitiveWordCb), message);
         var found = reply.IsSuccess ? reply.Data.Member("hasSensitiveWord")?.ToString() : null;
-        checkSensitiveWordDelegate?.Invoke(found switch
+        var caller = checkSensitiveWordDelegate;
+        checkSensitiveWordDelegate = null;
+        caller?.Invoke(found switch
         {
             null => 2,
             "1" => 1,
