@@ -7,7 +7,8 @@ namespace Torvane.Journeys;
 /// <summary>
 /// A long stay at home as players spend it: every screen and popup that the home and its tabs lead to, opened and closed
 /// in a seeded order, and a duel against a bot now and then. Once a minute the process's memory is settled and weighed, so
-/// that a screen, texture or cache that each visit leaves behind shows as a line that climbs.
+/// that a screen, texture or cache that each visit leaves behind shows as a line that climbs; at the second minute and the
+/// last, home is also left at rest a while before it is weighed, and the growth between those two is judged.
 /// </summary>
 static class HomeBenchmarks
 {
@@ -18,10 +19,17 @@ static class HomeBenchmarks
     const int MinutesBetweenDuels = 5;
 
     /// <summary>
-    /// Megabytes that the settled process may grow by from its second minute, when the screens have each been drawn once,
-    /// to its last: what a visit leaves behind adds up over forty minutes to far more.
+    /// Megabytes that the process at rest at home may grow by from its second minute, when the screens have each been drawn
+    /// once, to its last: what a visit leaves behind adds up over forty minutes to far more.
     /// </summary>
     const double MostGrowth = 12;
+
+    /// <summary>
+    /// Seconds at home without a press before the process is weighed at rest: what the screens left built, and the arena
+    /// pictures that went out of sight, are let go of after half a minute out of sight, the pictures at a look every few
+    /// seconds. Weighed sooner, the growth told what the last presses had opened, at the start and at the end alike.
+    /// </summary>
+    const float RestFor = BuiltWhileShown.KeptFor + 6;
 
     /// <summary>Buttons that leave for a match, which the duels play, or that buy with money.</summary>
     static readonly string[] s_notPressed = ["Play", "ShopOfferMM", "BuyOffer"];
@@ -46,11 +54,14 @@ static class HomeBenchmarks
         List<double> settled = [];
         int presses = 0, duels = 0;
         settled.Add(await Weigh(player, 0, presses, duels));
+        double? restedEarly = null;
         while (clock.Elapsed.TotalMinutes < minutes)
         {
             int minute = (int)clock.Elapsed.TotalMinutes;
             if (minute >= settled.Count)
                 settled.Add(await Weigh(player, minute, presses, duels));
+            if (minute == 2 && restedEarly is null)
+                restedEarly = await WeighAtRest(player, minute, presses, duels);
             if (minute / MinutesBetweenDuels > duels)
             {
                 duels++;
@@ -67,11 +78,25 @@ static class HomeBenchmarks
             presses++;
         }
         settled.Add(await Weigh(player, minutes, presses, duels));
+        double restedLast = await WeighAtRest(player, minutes, presses, duels);
 
         Console.WriteLine("       settled at home, minute by minute (MB): "
             + string.Join(" ", settled.Select(megabytes => $"{megabytes:0}")));
-        Figures.AtMost(MostGrowth, $"settled memory grown from minute 2 to minute {minutes}", settled[^1] - settled[2],
-            "MB");
+        Console.WriteLine($"       settled memory grown from minute 2 to minute {minutes}, weighed as the minutes came: "
+            + $"{settled[^1] - settled[2]:+0.0;-0.0} MB");
+        Console.WriteLine($"       at rest at home (MB): {restedEarly:0.0} at minute 2, {restedLast:0.0} at minute {minutes}");
+        Figures.AtMost(MostGrowth, $"memory at rest at home grown from minute 2 to minute {minutes}",
+            restedLast - (restedEarly ?? double.NaN), "MB");
+    }
+
+    /// <summary>Home, left without a press for <see cref="RestFor"/> seconds, then weighed settled.</summary>
+    /// <returns>Megabytes resident once settled.</returns>
+    static async Task<double> WeighAtRest(Player player, int minute, int presses, int duels)
+    {
+        await player.GoHome();
+        await player.Wait(RestFor);
+        Console.WriteLine($"       at rest at home, {RestFor:0} s after the last press:");
+        return await Weigh(player, minute, presses, duels);
     }
 
     /// <summary>A tab now and then, or else a button of the screen shown; then back to where a player starts from.</summary>
