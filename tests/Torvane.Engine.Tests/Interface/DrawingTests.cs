@@ -175,31 +175,6 @@ public class DrawingTests : InterfaceTest
         AssertStartedOver(sprite, first, "The closed scene's page is still held.");
     }
 
-    /// <summary>
-    /// Within a scene, pages that have run over start over when asked, and those that have not stay; a large painting shown
-    /// keeps its texture either way, as nothing between scenes has let go of it.
-    /// </summary>
-    [Fact]
-    public void PagesThatRanOverStartOverWithinAScene()
-    {
-        var sprite = ShowOnFreshPages("shown all along", out var first);
-        var large = Sprite.FromSvg("large, shown all along", """<svg width="1600" height="1600"/>""");
-        Show(new Widget().Sized(1600).At(Anchor.BottomLeft).With(new Image { Sprite = large }));
-        Host.Step();
-        var painted = Painted(large);
-        ShowClosedScenesPictures(20);
-
-        Assert.False(Sprites.StartPagesOverOnceRunOver());
-        Host.Step();
-        Assert.True(IsDrawn(first), "A page that has not run over started over.");
-
-        for (int filler = 0; SpritePages.Pages < 2; filler++)
-            Sprite.FromSvg($"let go of {filler}", """<svg width="200" height="200"/>""").Region(1);
-        Assert.True(Sprites.StartPagesOverOnceRunOver());
-        AssertStartedOver(sprite, first, "The page that ran over is still held.");
-        Assert.Same(painted, Painted(large));
-    }
-
     /// <summary>A sprite shown from the first page of pages started over, and that page.</summary>
     Sprite ShowOnFreshPages(string name, out WeakReference<Texture> page)
     {

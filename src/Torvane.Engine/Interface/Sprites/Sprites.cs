@@ -70,10 +70,12 @@ public static class Sprites
     /// </param>
     public static void ForgetLargePaintings(bool startsPagesOver = false)
     {
-        if (startsPagesOver)
-            StartPagesOver();
-        else
-            StartPagesOverOnceRunOver();
+        if (SpritePages.Pages > (startsPagesOver ? 0 : 1))
+        {
+            SpritePages.Reset();
+            foreach (var graphic in Scenes.FindAll<Graphic>(includeHidden: true))
+                graphic.LetGoOfTriangles();
+        }
         LetGoOfLargePaintings();
     }
 
@@ -86,33 +88,6 @@ public static class Sprites
     {
         foreach (var sprite in s_drawn.Values)
             (sprite as SvgSprite)?.ForgetLargePainting();
-    }
-
-    /// <summary>
-    /// Starts the shared pages over if they have run over into another, within a scene: the pictures that its screens showed
-    /// and let go of stay on the pages, which the scene's next pictures run past, and a player who stays long in the menu
-    /// would keep a second page for the rest of the stay. What is shown is read back onto a fresh page in the next frame that
-    /// draws it; the large paintings stay as they are.
-    /// </summary>
-    /// <returns>Whether they were started over.</returns>
-    public static bool StartPagesOverOnceRunOver()
-    {
-        if (SpritePages.Pages <= 1)
-            return false;
-        StartPagesOver();
-        return true;
-    }
-
-    /// <remarks>The sprites let go of their paintings on the old pages too, which would otherwise hold every page.</remarks>
-    static void StartPagesOver()
-    {
-        if (SpritePages.Pages == 0)
-            return;
-        SpritePages.Reset();
-        foreach (var graphic in Scenes.FindAll<Graphic>(includeHidden: true))
-            graphic.LetGoOfTriangles();
-        foreach (var sprite in s_drawn.Values)
-            (sprite as SvgSprite)?.ForgetOldPagesPainting();
     }
 
     /// <summary>Keeps what has been painted for as long as the content and the painter stay the same.</summary>

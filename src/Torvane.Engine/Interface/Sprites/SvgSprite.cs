@@ -114,12 +114,6 @@ sealed partial class SvgSprite(string name, Vector2 size, string svg) : Sprite(n
             m_isHeld = false;
         else
             m_own = default;
-        ForgetOldPagesPainting();
-    }
-
-    /// <summary>Lets go of the painting on a shared page, if the pages have been started over since it was stored.</summary>
-    internal void ForgetOldPagesPainting()
-    {
         if (m_shared.Round != SpritePages.Round)
             m_shared = default;
     }

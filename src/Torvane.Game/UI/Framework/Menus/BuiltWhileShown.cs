@@ -26,17 +26,6 @@ public sealed class BuiltWhileShown(WidgetBehaviour screen, Action letGo)
     public void Hidden()
     {
         m_wait?.Kill();
-        m_wait = Tweens.After(KeptFor, LetGo).Unscaled().For(screen);
-    }
-
-    /// <summary>
-    /// Lets go of what the screen built, and of the sprites' second page if they ran over into one: the screens visited in a
-    /// stay fill the pages with their pictures, which stay on them after the screens have let go, so that the menu kept two
-    /// pages, 11 MB more, until the next match. Home's pictures are read back onto a fresh page in the next frame.
-    /// </summary>
-    void LetGo()
-    {
-        letGo();
-        Sprites.StartPagesOverOnceRunOver();
+        m_wait = Tweens.After(KeptFor, letGo).Unscaled().For(screen);
     }
 }
