@@ -11,8 +11,8 @@ namespace Torvane.Tests;
 public sealed class ShotAllocationTests : MatchTest
 {
     /// <summary>
-    /// Bytes for a whole shot, from the press to the hit's effects played out, with the second of frames it takes and the
-    /// bot's fire meanwhile. Most of it is the effects' and the bullet's nodes, which are built anew for every shot; a
+    /// Bytes for a whole shot on average, from the press to the hit's effects played out, with the second of frames it takes
+    /// and the bot's fire meanwhile. Most of it is the effects' and the bullet's nodes, which are built anew for every shot; a
     /// look-up or a list made every frame of the aim would add some tens of kilobytes. A debug build keeps the enumerators,
     /// closures and copies that the optimiser takes out, about half as much again.
     /// </summary>
@@ -27,6 +27,13 @@ public sealed class ShotAllocationTests : MatchTest
     /// </summary>
     const long RegionBytes = 64L << 20;
 
+    /// <summary>
+    /// Shots weighed after the warm-up. What a single shot makes ranges from 27 to 93 kB with what falls within its second:
+    /// a target coming on, the bot's shot, a reload. Over ten shots the mean is 50-55 kB, whatever the tests before this
+    /// one left in the pools; the middle of five moved between 47 and 64 kB with them.
+    /// </summary>
+    const int WeighedShots = 10;
+
     [Fact]
     public void AShotInTheWaveStaysWithinItsAllocation()
     {
@@ -38,7 +45,7 @@ public sealed class ShotAllocationTests : MatchTest
             // The first shots compile the code, fill the pools and build what is kept for the rest of the match.
             for (int shot = 0; shot < 3; shot++)
                 FireOnce();
-            return [.. Enumerable.Range(0, 5).Select(_ =>
+            return [.. Enumerable.Range(0, WeighedShots).Select(_ =>
             {
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 FireOnce();
@@ -47,7 +54,7 @@ public sealed class ShotAllocationTests : MatchTest
         });
 
         Assert.Equal(GameState.Turn, Match.state);
-        Assert.True(shots.Order().ElementAt(shots.Length / 2) <= ShotBudget, $"Bytes a shot: {string.Join(", ", shots)}.");
+        Assert.True(shots.Average() <= ShotBudget, $"Bytes a shot: {string.Join(", ", shots)}; {shots.Average():F0} on average.");
     }
 
     /// <summary>
