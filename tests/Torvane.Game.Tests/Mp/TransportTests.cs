@@ -78,6 +78,62 @@ public sealed class TransportTests : NetworkTest
         tcp.Shutdown();
     }
 
+    /// <summary>
+    /// A client process that stood still, stopped or starved of the processor, sent no pings meanwhile and so heard nothing:
+    /// its link stays, and the server has the whole patience to answer the ping sent on waking. A server that answers nothing
+    /// after that is still given up on.
+    /// </summary>
+    [Fact]
+    public void AClientsOwnStallIsNoSilenceOfTheServersButASilentServerIsStillGivenUp()
+    {
+        var server = Own(new TcpListener(IPAddress.Loopback, 0));
+        server.Start();
+        var tcp = new TCPLib(keepAlivePeriod: 1, timeoutPeriod: 2);
+        var connection = tcp.Connect("localhost", ((IPEndPoint)server.LocalEndpoint).Port);
+        connection!.SetDisconnectCallback(reason => m_events.Add($"{reason}"));
+        var link = Own(server.AcceptSocket());
+        tcp.Update();
+
+        Thread.Sleep(TimeSpan.FromSeconds(2.6));
+        for (int frame = 0; frame < 10; frame++)
+        {
+            tcp.Update();
+            if (link.Available > 0)
+            {
+                link.Receive(new byte[link.Available]);
+                link.Send([0, 0, 0, 1, 3, 0]);
+            }
+            Thread.Sleep(100);
+        }
+        Assert.Empty(m_events);
+
+        Pumps.Add(tcp.Update);
+        Until(() => m_events.Count > 0);
+        Assert.Equal(["TIMEOUT"], m_events);
+        tcp.Shutdown();
+    }
+
+    /// <summary>A send that fails because the server dropped the link first is told as the server's doing.</summary>
+    [Fact]
+    public void ASendRefusedByAServerThatDroppedTheLinkIsTheFarEndsDoing()
+    {
+        var server = Own(new TcpListener(IPAddress.Loopback, 0));
+        server.Start();
+        var client = new MP.LocalTCP.Client(() => { }, m_events.Add, _ => { });
+        client.StartConnecting("localhost", ((IPEndPoint)server.LocalEndpoint).Port);
+        var link = server.AcceptSocket();
+        link.LingerState = new LingerOption(true, 0);
+        link.Close();
+
+        for (int tries = 0; tries < 100 && m_events.Count == 0; tries++)
+        {
+            client.SendMessage(new Message.Ping { clientTime = tries });
+            Thread.Sleep(20);
+        }
+        // The reset may reach the reading thread first, which reads it as the end of the stream.
+        Assert.Contains(Assert.Single(m_events), new[] { "RECV_ERROR", "GRACEFUL_CLOSE" });
+    }
+
     [Fact]
     public void AUdpPeerIsFoundAgainByItsUuidAndBadDatagramsAreDropped()
     {

@@ -24,6 +24,9 @@ sealed class Liveness
         return Stopwatch.GetElapsedTime(m_lastHeard.Value, now) > TimeSpan.FromSeconds(seconds);
     }
 
+    /// <summary>The silence counts from now, as if the peer had just been heard.</summary>
+    public void CountFromNow() => m_lastHeard = Stopwatch.GetTimestamp();
+
     /// <summary>True once in each period.</summary>
     public bool TakePing(int seconds)
     {

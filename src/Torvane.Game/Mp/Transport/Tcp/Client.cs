@@ -22,7 +22,10 @@ public sealed class Client(Action onConnected, Action<string> onDisconnected, Ac
         return true;
     }
 
-    /// <returns>Whether the message went out. One that did not ends the connection.</returns>
+    /// <returns>
+    /// Whether the message went out. One that did not ends the connection, for the reason that the connection ended if it did:
+    /// a server that dropped this client first is told as such.
+    /// </returns>
     public bool SendMessage(Message message)
     {
         if (m_connection != null && m_writer.TryWrite(message, out var payload) && TCPLib.Send(m_connection, payload))
@@ -31,7 +34,8 @@ public sealed class Client(Action onConnected, Action<string> onDisconnected, Ac
             return true;
         }
         m_connection?.Deliver(onPayload);
-        Disconnect("SendMessage error");
+        var cause = m_connection?.EndReason ?? ConnectionErrorReason.NONE;
+        Disconnect(cause == ConnectionErrorReason.NONE ? "SendMessage error" : cause.ToString());
         return false;
     }
 

@@ -42,6 +42,15 @@ public sealed class Connection
     internal bool IsClient { get; }
     internal Liveness Liveness { get; } = new();
     internal State CurrentState => m_state;
+
+    /// <summary>Why the connection ended, if it did and its owner did not end it.</summary>
+    internal ConnectionErrorReason EndReason => m_state switch
+    {
+        State.CLOSING => ConnectionErrorReason.GRACEFUL_CLOSE,
+        State.RECV_ERROR => ConnectionErrorReason.RECV_ERROR,
+        State.TIMEOUT => ConnectionErrorReason.TIMEOUT,
+        _ => ConnectionErrorReason.NONE,
+    };
     internal Action<ConnectionErrorReason>? OnDisconnect { get; private set; }
 
     public void SetDisconnectCallback(Action<ConnectionErrorReason> callback) => OnDisconnect = callback;
@@ -87,9 +96,11 @@ public sealed class Connection
         }
         catch (Exception exception) when (exception is SocketException or ObjectDisposedException)
         {
-            // Part of the frame may have gone out, after which the stream is of no use.
+            // Part of the frame may have gone out, after which the stream is of no use. A peer that stopped reading is given
+            // up on; any other failure is the far end's closing.
             GameDebug.MpLogWarning($"[S] Send exception {exception.Message}");
-            End(State.RECV_ERROR);
+            End(exception is SocketException { SocketErrorCode: SocketError.TimedOut or SocketError.WouldBlock }
+                ? State.TIMEOUT : State.RECV_ERROR);
             return false;
         }
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using static Torvane.MP.CommsTCP.Connection;
@@ -22,6 +23,7 @@ public sealed class TCPLib(int keepAlivePeriod = 1, int timeoutPeriod = 7)
     readonly List<Connection> m_connections = [];
     Socket? m_listenSocket;
     Action<Connection>? m_onNewConnection;
+    long? m_lastUpdate;
 
     public int LocalPort => (m_listenSocket?.LocalEndPoint as IPEndPoint)?.Port ?? 0;
 
@@ -75,15 +77,22 @@ public sealed class TCPLib(int keepAlivePeriod = 1, int timeoutPeriod = 7)
         }
     }
 
+    /// <summary>
+    /// A client that was held up itself, stopped or starved of the processor, pinged nothing meanwhile, so nothing was due
+    /// back: its server's silence counts from the ping sent on waking, and the server has the whole patience to answer it.
+    /// </summary>
     public void Update()
     {
         CleanupErrorConnections();
         AddNewConnections();
+        bool hasStalled = TakeGapSinceLastUpdate() > TimeSpan.FromSeconds(2 * keepAlivePeriod);
         foreach (var connection in m_connections)
         {
             if (connection.IsClient && connection.Liveness.TakePing(keepAlivePeriod))
                 connection.Ping();
-            if (connection.Liveness.IsSilentFor(timeoutPeriod))
+            if (connection.IsClient && hasStalled)
+                connection.Liveness.CountFromNow();
+            else if (connection.Liveness.IsSilentFor(timeoutPeriod))
                 connection.End(State.TIMEOUT);
         }
     }
@@ -101,13 +110,15 @@ public sealed class TCPLib(int keepAlivePeriod = 1, int timeoutPeriod = 7)
         m_listenSocket = null;
     }
 
-    static ConnectionErrorReason GetErrorReasonFromState(State state) => state switch
+#pragma warning disable RS0030 // Sockets live in real time, whatever the frames do.
+    TimeSpan TakeGapSinceLastUpdate()
     {
-        State.CLOSING => ConnectionErrorReason.GRACEFUL_CLOSE,
-        State.RECV_ERROR => ConnectionErrorReason.RECV_ERROR,
-        State.TIMEOUT => ConnectionErrorReason.TIMEOUT,
-        _ => ConnectionErrorReason.NONE,
-    };
+        long now = Stopwatch.GetTimestamp();
+        var gap = m_lastUpdate is { } last ? Stopwatch.GetElapsedTime(last, now) : TimeSpan.Zero;
+        m_lastUpdate = now;
+        return gap;
+    }
+#pragma warning restore RS0030
 
     Connection Adopt(Connection connection)
     {
@@ -144,7 +155,7 @@ public sealed class TCPLib(int keepAlivePeriod = 1, int timeoutPeriod = 7)
             m_connections.Remove(ended);
             ended.Close();
             if (ended.CurrentState != State.CLOSING_HIGHERLEVEL)
-                ended.OnDisconnect?.Invoke(GetErrorReasonFromState(ended.CurrentState));
+                ended.OnDisconnect?.Invoke(ended.EndReason);
         }
     }
 }
