@@ -54,11 +54,12 @@ public sealed class HitBehindItsShotTests : MatchTest
             });
             Match.OnMessageReceivedThreadSafe(
                 2, new Message.OnBulletHit { serverFrameTime = stamp, projectileID = 1, levelObjectID = id });
-            Until(() => Balloon() != null, 1);
-            Assert.Equal(id, Balloon()!.GetID());
             Host.Run(0.5f);
 
+            // The balloon came on, and the hit popped it: the next comes on its delay after the hit.
             Assert.Null(Balloon());
+            Assert.Null(Match.GetLevelObjectById(id));
+            Assert.Equal(Match.SharedFieldSecondsAt(stamp)!.Value + 6, Assert.NotNull(balloons.NextDue), 2);
             Assert.All(TakeErrors(), error => Assert.Contains("Server is not initialized", error));
         }
         finally

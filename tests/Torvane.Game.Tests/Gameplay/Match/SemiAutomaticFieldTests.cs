@@ -134,8 +134,8 @@ public sealed class SemiAutomaticFieldTests : MatchTest
 
     /// <summary>
     /// A stall leaves this copy's frame at a moment before the next balloon's, and the peer's hit at that balloon, fired after
-    /// it came on there, is heard in that frame: the hit waits for the balloon to come on here, and pops it, as on the peer's
-    /// copy, rather than finding nothing.
+    /// it came on there, is heard in that frame: the balloon comes on here at once, by the stamps, and the hit waits for it and
+    /// pops it, as on the peer's copy, rather than finding nothing.
     /// </summary>
     [Fact]
     public void APeersHitHeardInAFrameThatAStallLeftBehindWaitsForItsBalloon()
@@ -152,13 +152,46 @@ public sealed class SemiAutomaticFieldTests : MatchTest
         int id = Enumerable.Range(0, 10_000).Last(id => id == 0 || Match.GetLevelObjectById(id - 1) != null);
         int stamp = opened + (int)MathF.Round((due + 0.2f) * 1000);
         Shoot(Vector3.Zero, id, stamp, projectileID: 1);
-        Until(() => Balloon() != null, 1);
-        var balloon = Balloon()!;
-        Assert.Equal(id, balloon.GetID());
         Host.Run(0.5f);
 
         Assert.Null(Balloon());
+        Assert.Null(Match.GetLevelObjectById(id));
         Assert.Equal(Match.SharedFieldSecondsAt(stamp)!.Value + RETURN, Assert.NotNull(balloons.NextDue), 2);
+        Assert.Empty(TakeErrors());
+    }
+
+    /// <summary>
+    /// A stall holds this copy up while a balloon is out, and on the copies that nothing held up it runs out, the next comes
+    /// on and the peer pops it. The first frame after the stall hears that hit while the first balloon is still going here: it
+    /// goes at once, by the stamps, the next comes on where it came on there, and the hit pops it, rather than finding nothing
+    /// and leaving a balloon standing here that the peer popped. The one after comes on its delay after that hit.
+    /// </summary>
+    [Fact]
+    public void APeersHitAtTheNextBalloonHeardWhileTheLastIsStillOutHereWaitsForIt()
+    {
+        using var server = JoinSemiAutomaticRound(2);
+        using var returns = ReturnAfter(1);
+        int opened = Now;
+        HearTheFirstClientsStart(opened);
+        var balloons = Balloons();
+        Until(() => Balloon() != null, 15);
+        var last = Balloon()!;
+        float goesAt = Assert.NotNull(last.GoesAt), shrinks = last.LifeSeconds - last.TimeOnScreen;
+        float hitAt = goesAt + shrinks + 1 + 0.4f;
+        int next = Enumerable.Range(0, 10_000).Last(id => id == 0 || Match.GetLevelObjectById(id - 1) != null);
+
+        // The stall ends a moment after the peer's hit, which its first frame hears with the last balloon still out here.
+        Until(() => Match.SharedFieldSeconds >= goesAt - 0.5f, 15);
+        int stamp = opened + (int)MathF.Round(hitAt * 1000);
+        Shoot(Vector3.Zero, next, stamp, projectileID: 1);
+        float frame = Host.FrameSeconds;
+        Host.FrameSeconds = hitAt + 0.3f - Match.SharedFieldSeconds!.Value;
+        Host.Step();
+        Host.FrameSeconds = frame;
+        Host.Run(0.3f);
+
+        Assert.Null(Match.GetLevelObjectById(next));
+        Assert.Equal(Match.SharedFieldSecondsAt(stamp)!.Value + 1, Assert.NotNull(balloons.NextDue), 2);
         Assert.Empty(TakeErrors());
     }
 

@@ -67,6 +67,22 @@ public class SemiAutomaticBalloon : DamageableTarget
     /// <summary>The field's seconds at which its time on screen ends, when it keeps the field's time.</summary>
     public float? GoesAt => m_goesAt;
 
+    /// <summary>The field's seconds at which it has shrunk away when nobody pops it, when it keeps the field's time.</summary>
+    public float? GoneAt => m_goesAt + ShrinkSeconds;
+
+    /// <summary>
+    /// Lets it go at once, unpopped, as the copies that nothing held up have let it go by now: a peer's action heard after a
+    /// stall is stamped past its time, and may be at the balloon that came on after it there.
+    /// </summary>
+    public void RunOut()
+    {
+        if (m_isPopped || m_isDead)
+            return;
+        m_isDying = true;
+        targetCollider?.Enabled = false;
+        Die();
+    }
+
     /// <summary>Whether a hit destroyed it, rather than its time running out.</summary>
     public bool IsPopped => m_isPopped;
 
@@ -167,7 +183,7 @@ public class SemiAutomaticBalloon : DamageableTarget
         targetCollider?.Enabled = false;
         Node.ScaleTo(0.001f, ShrinkSeconds).Eased(Ease.Linear).OnComplete(() =>
         {
-            if (!m_isPopped)
+            if (!m_isPopped && !m_isDead)
                 Die();
         });
     }

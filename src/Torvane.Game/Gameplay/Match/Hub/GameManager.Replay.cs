@@ -53,10 +53,18 @@ public sealed partial class GameManager
 
     /// <summary>
     /// Whether the field here has yet to bring on what stood on it when the peer made the action: by this frame's moment, or
-    /// by the action's stamp, which is later than this frame's when the frame's time is one that a stall left behind.
+    /// by the action's stamp, which is later than this frame's when the frame's time is one that a stall left behind. What
+    /// had gone by the action's stamp goes first, so that what came on after it is awaited.
     /// </summary>
-    bool IsFieldBehindFor(Message message) => GetWaveManager()?.IsBringingOnAWaveBy(
-        message is Message.Timed { serverFrameTime: var stamp } ? SharedFieldSecondsAt(stamp) : null) == true;
+    bool IsFieldBehindFor(Message message)
+    {
+        if (GetWaveManager() is not { } field)
+            return false;
+        float? moment = message is Message.Timed { serverFrameTime: var stamp } ? SharedFieldSecondsAt(stamp) : null;
+        if (moment is { } at)
+            field.CatchUpTo(at);
+        return field.IsBringingOnAWaveBy(moment);
+    }
 
     bool IsHeldForField(Message message) =>
         message is Message.OnShootSA or Message.OnBulletHit or Message.AddScore or Message.OnTurnEnded

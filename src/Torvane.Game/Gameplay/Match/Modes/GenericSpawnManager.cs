@@ -25,6 +25,9 @@ public sealed class GenericSpawnManager : Behaviour
     /// <summary>The field's seconds at which the next object comes on; none while one is out.</summary>
     float? m_dueAt;
 
+    /// <summary>In a duel, the balloon out now, which goes by the field's clock.</summary>
+    SemiAutomaticBalloon? m_out;
+
     /// <summary>The seconds from the last object's going to the next one's coming.</summary>
     float m_delay;
     bool m_isSpawning;
@@ -62,6 +65,27 @@ public sealed class GenericSpawnManager : Behaviour
             return;
         m_dueAt = null;
         Spawn(due).Forget();
+    }
+
+    /// <summary>
+    /// A peer's action of the given moment of the field is about to be played, and the field here may be behind it: a stall
+    /// held this copy up, or the peer's clock runs ahead. The balloon that had gone by then on every copy goes now, and the
+    /// one that had come on by then comes on now, from the stamps, as it came on there, so that the peer's shots at it find
+    /// it; the shots wait for it while it comes on.
+    /// </summary>
+    public void CatchUpTo(float moment)
+    {
+        if (m_out is { GoneAt: { } goneAt } balloon && goneAt <= moment)
+        {
+            Log.Info($"Balloon {balloon.GetID()} went at {Ms(goneAt)} ms of the field, before a peer's action at {Ms(moment)}, "
+                + $"and goes here now, at {Ms(m_field.Now)}.");
+            balloon.RunOut();
+        }
+        if (!m_isSpawning && m_dueAt is { } due && due <= moment)
+        {
+            m_dueAt = null;
+            Spawn(due).Forget();
+        }
     }
 
     /// <summary>
@@ -112,6 +136,8 @@ public sealed class GenericSpawnManager : Behaviour
     /// </summary>
     void OnGone(float due, DamageableTarget gone)
     {
+        if (m_out == gone)
+            m_out = null;
         float ran = due + (gone as SemiAutomaticBalloon)?.LifeSeconds ?? float.PositiveInfinity;
         float went = MathF.Min(m_field.OfAction ?? ran, ran);
         if (gone is SemiAutomaticBalloon { IsPopped: false, GoesAt: { } goesAt } balloon)
@@ -145,6 +171,7 @@ public sealed class GenericSpawnManager : Behaviour
             if (spawned is SemiAutomaticBalloon balloon && GameManager.IsDuel && m_field.Now is { } now)
             {
                 balloon.KeepFieldTime(due + balloon.TimeOnScreen);
+                m_out = balloon;
                 if (now > due)
                     balloon.SetTimeOnScreen(balloon.TimeOnScreen - (now - due));
                 Log.Info($"Balloon {balloon.GetID()} ({balloon.Perk}) comes on at {Ms(due)} ms of the field, here at {Ms(now)}, "

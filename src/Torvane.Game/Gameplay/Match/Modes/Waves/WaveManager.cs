@@ -72,6 +72,16 @@ public sealed partial class WaveManager : Behaviour
         || (MayBringOnBalloons && Node.Get<GenericSpawnManager>()?.IsBringingOnBy(moment) == true);
 
     /// <summary>
+    /// A peer's action of the given moment of the field is about to be played: the balloons come and go here up to it, as
+    /// they came and went on the peer's copy by then.
+    /// </summary>
+    public void CatchUpTo(float moment)
+    {
+        if (!m_isSpawning && m_running && !IsTurnOver && MayBringOnBalloons)
+            Node.Get<GenericSpawnManager>()?.CatchUpTo(moment);
+    }
+
+    /// <summary>
     /// Balloons come on while the turn's shooting lasts, and in a duel from the turn's start on: a copy that is late into its
     /// turn brings on what the shared clock says stands on the others.
     /// </summary>
