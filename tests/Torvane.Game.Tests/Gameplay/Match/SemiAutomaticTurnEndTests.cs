@@ -360,6 +360,51 @@ public sealed class SemiAutomaticTurnEndTests : MatchTest
     }
 
     /// <summary>
+    /// The peer that shoots first in the tie-breaker after a drawn semi-automatic round starts its turn while this copy is
+    /// still ending that round: before this copy has played the round's end, or on its end screen. The start is of the
+    /// tie-breaker, not of the round in which both shoot at once: it waits for the tie-breaker's turn and draws its targets.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    [InlineData(2, true)]
+    public void APeersTieBreakerStartThatComesAsTheSemiAutomaticRoundEndsIsPlayedInItsTurn(int id, bool isOnTheEndScreen)
+    {
+        const ulong seed = 4242;
+        int peer = 3 - id;
+        List<string> warnings = [];
+        Action<LogEntry> record = entry => warnings.AddRange(entry.Type == LogType.Warning ? [entry.Message] : []);
+        Log.Written += record;
+        try
+        {
+            using var server = JoinSemiAutomaticRound(id);
+            Assert.Equal(Turn.Player, Match.GetCurrentRoundStartingTurn());
+            Until(() => Match.state != GameState.Turn);
+            double timeUp = Clock.RealTime;
+
+            // The first client ends the turn after its post-turn show; the start leaves a moment after that end.
+            Host.RunUntil(() => Clock.RealTime - timeUp >= FIRST_CLIENTS_POST_TURN / 1000f + 0.3f, 4);
+            if (id == 2)
+                Match.OnMessageReceivedThreadSafe(peer, new Message.OnTurnEnded { serverFrameTime = Now - 300 });
+            if (isOnTheEndScreen)
+                Until(() => Match.state == GameState.PostRound, 30);
+            else
+                Assert.True(Match.IsRound(RoundType.SemiAutomaticNew) && Match.state != GameState.EndRound);
+            Match.OnMessageReceivedThreadSafe(peer, new Message.OnTurnStarted { serverFrameTime = Now, targetRandomSeed = seed });
+
+            Until(() => Match.IsRound(RoundType.TieBreaker) && Match.state == GameState.Turn, 60);
+            Assert.Equal(Turn.Opponent, Match.turn);
+            Assert.Equal(seed, TargetStand.Seed);
+            Assert.DoesNotContain(warnings, warning => warning.Contains("OnTurnStarted"));
+        }
+        finally
+        {
+            Log.Written -= record;
+        }
+    }
+
+    /// <summary>
     /// The client of the given id in a duel's semi-automatic round, entered after the bolt-action round is given to the player:
     /// in that round's first turn, what the first client's peer sent of it is heard (given how many turns it has), and on the
     /// round's end screen what comes then.

@@ -33,6 +33,13 @@ public sealed partial class GameManager
     /// </summary>
     int? m_turnClosedAt;
 
+    /// <summary>
+    /// The stamp of the end of the last turn of a round in which both shoot at once, from when this copy hears of it, its own
+    /// or the first client's, until it begins the next round's first turn: a peer's start or aim stamped after it is of the
+    /// round to come, however far this copy still is from having played that end.
+    /// </summary>
+    int? m_sharedRoundEndsAt;
+
     /// <summary>A peer's actions for a turn that this copy has not begun, in the order they came.</summary>
     readonly Queue<(int SenderId, Message Message)> m_keptAhead = new();
     bool m_isPlayingKeptAhead;
@@ -101,6 +108,7 @@ public sealed partial class GameManager
                 PlayWhenDue(senderId, score);
                 break;
             case Message.Timed action:
+                HearEndOfSharedRound(senderId, action);
                 HearStartOfTurn(senderId, action);
                 Relay(senderId, action);
                 ConfirmPassedOn(senderId, action);
@@ -168,6 +176,23 @@ public sealed partial class GameManager
             m_turnClosedAt = end.serverFrameTime;
     }
 
+    /// <summary>Marks where the round in which both shoot at once ends, as its last turn's end is sent or heard.</summary>
+    void HearEndOfSharedRound(int senderId, Message message)
+    {
+        if (message is Message.OnTurnEnded { serverFrameTime: var stamp } && IsSemiAutomaticRound() && IsTurnSpeaker(senderId)
+            && currentRoundContainer?.round is { } round && GetCurrentRoundTurnIndex() >= round.GetTurnsCount() - 1)
+            m_sharedRoundEndsAt = Math.Min(m_sharedRoundEndsAt ?? stamp, stamp);
+    }
+
+    /// <summary>
+    /// Whether a peer's start or aim is of the round after the one in which both shoot at once that this copy is ending: it is
+    /// stamped after that round's last turn ended. It is scheduled and kept as any turn-based action, and judged by its own
+    /// round's rules once this copy begins its next turn. Late shots, hits and scores are still the ending round's.
+    /// </summary>
+    bool IsForRoundAfterShared(Message message) => m_sharedRoundEndsAt is { } ends
+        && message is Message.OnTurnStarted or Message.OnStartAim or Message.OnEndAim
+        && ((Message.Timed)message).serverFrameTime > ends;
+
     /// <summary>
     /// Whether a peer's action is for a turn that this copy has not begun: one stamped after the end of a turn of one shooter
     /// that this copy has closed and not yet followed with another, or, in such a turn, an aim or a shot that comes before this
@@ -177,7 +202,11 @@ public sealed partial class GameManager
     /// </summary>
     bool IsAheadOfThisCopy(int senderId, Message message)
     {
-        if (!IsOrderedPeerAction(senderId, message) || (message is Message.OnTurnStarted && HasSharedWindow))
+        if (!IsOrderedPeerAction(senderId, message))
+            return false;
+        if (IsForRoundAfterShared(message))
+            return true;
+        if (message is Message.OnTurnStarted && HasSharedWindow)
             return false;
         int stamp = ((Message.Timed)message).serverFrameTime;
         if (m_turnClosedAt is { } closed && stamp > closed)
@@ -219,7 +248,7 @@ public sealed partial class GameManager
     /// <summary>As this copy begins a turn: what a peer sent of it, or of what follows, ahead of this copy comes due.</summary>
     void PlayWhatCameAheadOfTurn()
     {
-        m_turnClosedAt = null;
+        (m_turnClosedAt, m_sharedRoundEndsAt) = (null, null);
         PlayKeptAhead();
         if (HasSharedWindow)
             TakeUpKeptForSharedTurn();
@@ -230,7 +259,8 @@ public sealed partial class GameManager
     /// judges before it plays and passes them on, which wait here to be judged.
     /// </summary>
     bool IsLeftForSharedTurn(Message message) =>
-        !(ServerManager.HasInstance && message is Message.OnShootSA or Message.OnBulletHit) && IsForSharedTurnToCome(message);
+        !(ServerManager.HasInstance && message is Message.OnShootSA or Message.OnBulletHit) && !IsForRoundAfterShared(message)
+        && IsForSharedTurnToCome(message);
 
     /// <summary>Plays what was kept ahead, in order, as far as this copy has come.</summary>
     void PlayKeptAhead()
@@ -263,7 +293,8 @@ public sealed partial class GameManager
         MessageManager.MessageReceivedEventsThreadSafe += OnMessageReceivedThreadSafe;
         m_heldDisconnect = ClientManager.Get()?.FirstDisconnect;
         ClearScheduledMessages();
-        (m_turnClosedAt, m_isPlayingKeptAhead, m_ownEnd, m_isOwnEndPassedOn) = (null, false, null, false);
+        (m_turnClosedAt, m_sharedRoundEndsAt, m_isPlayingKeptAhead) = (null, null, false);
+        (m_ownEnd, m_isOwnEndPassedOn) = (null, false);
         m_keptAhead.Clear();
         ForgetSharedWindow();
     }
@@ -417,6 +448,7 @@ public sealed partial class GameManager
         ScheduledMessages.Get().AddMessage(
             end.serverFrameTime + MP_SCHEDULED_MESSAGE_DELAY, ClientManager.Instance.m_id, end);
         (m_ownEnd, m_isOwnEndPassedOn) = (end, false);
+        HearEndOfSharedRound(ClientManager.Instance.m_id, end);
     }
 
     /// <summary>
@@ -506,12 +538,12 @@ public sealed partial class GameManager
     }
 
     /// <summary>
-    /// When both shoot at once, actions are played as they come, but for the turn's end: every copy closes the turn at the
-    /// same moment, after what both shooters fired before it.
+    /// When both shoot at once, actions are played as they come, but for the turn's end and what is of the round to come:
+    /// every copy closes the turn at the same moment, after what both shooters fired before it.
     /// </summary>
     void PlayWhenDue(int senderId, Message.Timed message)
     {
-        if (IsSemiAutomaticRound() && message is not Message.OnTurnEnded)
+        if (IsSemiAutomaticRound() && message is not Message.OnTurnEnded && !IsForRoundAfterShared(message))
             ProcessMPMessage(senderId, message);
         else
             Schedule(senderId, message);

@@ -102,11 +102,12 @@ public sealed partial class GameManager
     /// Whether a turn's start is for a turn in which both shoot at once: one of the round at hand, or, while this copy still
     /// plays a round of another kind, one of the round to come, once this copy has heard the first client start every turn of
     /// its own in the round at hand, or has left that round's field, as its end screen does. Such a start is judged and kept by
-    /// the shared turns' rules, not played by the rules of the round that a copy far behind is still finishing.
+    /// the shared turns' rules, not played by the rules of the round that a copy far behind is still finishing. One stamped
+    /// after the end of a round in which both shoot at once is of the round after it.
     /// </summary>
-    bool IsSharedStart(int senderId, Message.OnTurnStarted start) => HasSharedWindow
+    bool IsSharedStart(int senderId, Message.OnTurnStarted start) => !IsForRoundAfterShared(start) && (HasSharedWindow
         || (IsNextRoundShared && IsFirstClientsWord(senderId)
-            && (currentRoundContainer?.round is not { } round || m_firstClientsStartsHeard >= round.GetTurnsCount()));
+            && (currentRoundContainer?.round is not { } round || m_firstClientsStartsHeard >= round.GetTurnsCount())));
 
     /// <summary>Counts the first client's starts of turns in a round of another kind, as they arrive.</summary>
     void HearStartOfTurn(int senderId, Message message)
