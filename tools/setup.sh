@@ -69,19 +69,24 @@ need_developer_packages() {
     (need_packages wine64) || echo "Wine could not be installed, so the Windows program will not be started." >&2
 }
 
-# build PROJECT CONFIGURATION: builds quietly, and only when a source is newer than the last build.
+# build PROJECT CONFIGURATION: builds quietly, and only when a source is newer than the last build. Commands started at
+# once in one tree build one at a time: the later waits for the first, then finds the build fresh.
 build() {
     command -v dotnet >/dev/null || { echo "Torvane needs the .NET 10 SDK, and dotnet is not on the PATH." >&2; exit 1; }
-    local stamp="$root/artifacts/$(basename "$1").$2.stamp"
+    local stamp="$root/artifacts/$(basename "$1").$2.stamp" lock
+    mkdir -p "$root/artifacts"
+    exec {lock}>"$stamp.lock"
+    flock "$lock"
     if [[ -e $stamp && -z $(find "$root"/{src,tools,tests,content/texts,Directory.*} -newer "$stamp" -print -quit 2>/dev/null) ]]; then
+        exec {lock}>&-
         return
     fi
-    mkdir -p "$root/artifacts"
     touch "$stamp.new"
     echo "Building $1 ..." >&2
     local log
     log=$(dotnet build "$root/$1" --configuration "$2" --verbosity quiet 2>&1) || { awk '!seen[$0]++' <<<"$log" >&2; exit 1; }
     mv "$stamp.new" "$stamp"
+    exec {lock}>&-
 }
 
 # bundled_runtime: the host of the runtime that a release carries (its version in Directory.Build.targets), laid out once
