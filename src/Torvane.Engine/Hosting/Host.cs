@@ -5,8 +5,10 @@ public abstract class Host
 {
     public abstract DateTime UtcNow { get; }
 
-    /// <summary>The time zone that the game is told. Its calendar agrees with its server's only at UTC+8.</summary>
-    public TimeSpan UtcOffset { get; init; } = TimeSpan.FromHours(8);
+    /// <summary>
+    /// The time zone that the game is told, which may change as it runs. Its calendar agrees with its server's only at UTC+8.
+    /// </summary>
+    public TimeSpan UtcOffset { get; set; } = TimeSpan.FromHours(8);
 
     public string ContentFolder { get; init; } = FindContentFolder();
 

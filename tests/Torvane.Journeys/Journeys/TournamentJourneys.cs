@@ -180,7 +180,7 @@ static class TournamentDuelJourneys
     [Journey("tournament-duel")]
     static async Task Duel(Player player)
     {
-        var server = await EventDuel.Play(player, "tournament-duel-second", Meet);
+        var (server, _) = await EventDuel.Play(player, "tournament-duel-second", Meet);
         // The server plays the match that its clients play: the tournament's, in the tier's arena, under its modifiers.
         string match = $"a Tournament match in {Tournaments.Instance.GetSceneName()} under "
             + string.Join(", ", TournamentModifiers.Instance.GetEquippedModifierInGame());

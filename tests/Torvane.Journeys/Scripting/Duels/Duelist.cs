@@ -95,7 +95,8 @@ sealed class Duelist
         await m_player.Shot("home");
         await m_player.Tap("Play");
         await m_player.Tap("Arena", on: Target.Of<MatchTypeSelection>());
-        Target card = $"ArenaCard{arena}", search = Target.Of<ArenaFindingOpponent>();
+        Target card = arena == DesignConfig.HALL_OF_FAME_ARENA_IDX ? "ArenaCardHallOfFame" : $"ArenaCard{arena}";
+        var search = Target.Of<ArenaFindingOpponent>();
         await m_player.Until(() => m_player.CanSee(search) || m_player.CanSee(card), what: "the arena or the search to show");
         if (m_player.CanSee(search))
             return;

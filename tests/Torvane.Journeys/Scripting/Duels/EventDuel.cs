@@ -13,14 +13,14 @@ static class EventDuel
     public delegate Task Meeting(Player player, int port, string name, string opponent);
 
     /// <summary>Starts a duel server and the other game, which plays <paramref name="peer"/>; both meet.</summary>
-    /// <returns>The server, whose log tells what it played.</returns>
-    public static async Task<DuelServerProcess> Play(Player player, string peer, Meeting meet)
+    /// <returns>The server, whose log tells what it played, and the other game, which remembers what it saw.</returns>
+    public static async Task<(DuelServerProcess Server, PeerGame Other)> Play(Player player, string peer, Meeting meet)
     {
         var server = await player.StartDuelServer();
         var other = player.StartPeer(peer, new() { [PortKey] = $"{server.Port}" });
         await meet(player, server.Port, First, Second);
         await player.Finishes(other);
-        return server;
+        return (server, other);
     }
 
     /// <summary>The other game's side of <see cref="Play"/>.</summary>
