@@ -146,7 +146,7 @@ public class DrawingTests : InterfaceTest
     {
         var sprite = ShowOnFreshPages("shown over scenes", out var first);
         for (int filler = 0; SpritePages.Pages < 2; filler++)
-            Sprite.FromSvg($"filler {filler}", """<svg width="200" height="200"/>""").Region(1);
+            Sprite.FromSvg($"filler {filler}", """<svg width="150" height="150"/>""").Region(1);
 
         Sprites.ForgetLargePaintings();
         var drawn = AssertStartedOver(sprite, first, "The first page is still held.");

@@ -61,20 +61,20 @@ public class TexturePackerTests
         SpritePages.Reset();
         try
         {
-            var page = SpritePages.Store("a", new byte[512 * 512 * 4], 512, 512).Texture;
+            var page = SpritePages.Store("a", new byte[512 * 256 * 4], 512, 256).Texture;
             for (int i = 0; i < 2; i++)
-                Assert.Same(page, SpritePages.Store("b", new byte[512 * 512 * 4], 512, 512).Texture);
+                Assert.Same(page, SpritePages.Store("b", new byte[512 * 256 * 4], 512, 256).Texture);
 
-            var large = SpritePages.Store("large", new byte[512 * 512 * 4], 512, 512).Texture;
+            var large = SpritePages.Store("large", new byte[512 * 256 * 4], 512, 256).Texture;
             Assert.NotSame(page, large);
-            Assert.Equal((512, 512), (large.Width, large.Height));
+            Assert.Equal((512, 256), (large.Width, large.Height));
             Assert.Same(page, SpritePages.Store("small", new byte[64 * 64 * 4], 64, 64).Texture);
 
             for (int i = 0; i < 200 && SpritePages.Store("row", new byte[480 * 60 * 4], 480, 60).Texture == page; i++)
             { }
             var next = SpritePages.Store("small", new byte[64 * 64 * 4], 64, 64).Texture;
             Assert.NotSame(page, next);
-            Assert.Equal((2048, 1024), (next.Width, next.Height));
+            Assert.Equal((2048, 512), (next.Width, next.Height));
         }
         finally
         {

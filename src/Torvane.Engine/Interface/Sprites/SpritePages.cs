@@ -9,10 +9,12 @@ static class SpritePages
     const int Margin = 4;
 
     /// <summary>
-    /// Texels: a page as wide as the largest, and half as high. The menu's drawings fill a third of it, so it costs half the
-    /// memory of a square page, and the screens that add more share a second.
+    /// Texels: a page as wide as the largest, and a quarter as high. The home's drawings, with the login's and the loading
+    /// screen's that a later start paints before them, reach some 500 rows down a page as wide, so they cost a quarter of the
+    /// memory of a square page, 5.6 MB with the smaller levels, where a page twice as high held them in its upper half for
+    /// 11 MB. The screens that add more share another.
     /// </summary>
-    const int PageWidth = TexturePacker.PageSize, PageHeight = TexturePacker.PageSize / 2;
+    const int PageWidth = TexturePacker.PageSize, PageHeight = TexturePacker.PageSize / 4;
 
     const int LargestShared = PageWidth * PageHeight / 8;
 
