@@ -144,6 +144,12 @@ public sealed class GameLauncher : IDisposable
     public const string CompiledAtFirstLaunch = "first-launch.jitlist";
 
     /// <summary>
+    /// Beside a released program, what a stored profile's first start on the home screen compiled as it ran, recorded with
+    /// the new player's list: a launch in a data folder where the game has started before plays this one.
+    /// </summary>
+    public const string CompiledAtFirstLaunchAtHome = "first-launch-home.jitlist";
+
+    /// <summary>
     /// Beside a released program, the drawings that its first starts painted, a new player's and a stored profile's on the
     /// home screen, recorded with its compile list: a first start on a window of the same size reads them rather than paint
     /// them.
@@ -168,7 +174,9 @@ public sealed class GameLauncher : IDisposable
             return;
         // The runtime reads and writes a launch's list in one place, so the release's is copied into the data folder.
         CompileLists.TakeShipped(Path.Combine(disk.Folder, CompiledAtLaunch),
-            Path.Combine(AppContext.BaseDirectory, CompiledAtFirstLaunch),
+            CompileLists.ShippedFor(Path.Combine(AppContext.BaseDirectory, CompiledAtFirstLaunch),
+                Path.Combine(AppContext.BaseDirectory, CompiledAtFirstLaunchAtHome),
+                hasStartedHere: File.Exists(Path.Combine(disk.Folder, Save.FILE_JSON_SAVE))),
             AppDomain.CurrentDomain.GetAssemblies().Where(assembly => !assembly.IsDynamic)
                 .Select(assembly => assembly.ManifestModule.ModuleVersionId));
         ProfileOptimization.SetProfileRoot(disk.Folder);

@@ -8,6 +8,14 @@ namespace Torvane.Engine;
 public static class CompileLists
 {
     /// <summary>
+    /// Of the two lists that a release brings, the one that this start plays: a new player's first start goes to the first
+    /// lesson, and one in a data folder where the game has started before (an upgrade, or a profile brought to a new install)
+    /// goes to the home screen, whose code the lesson's list does not hold. A release without a home list gives its one.
+    /// </summary>
+    public static string ShippedFor(string newPlayers, string home, bool hasStartedHere) =>
+        hasStartedHere && File.Exists(home) ? home : newPlayers;
+
+    /// <summary>
     /// Puts the list that the release brought where the launch's own is read, unless a list of these very binaries is there
     /// already: so both a first start and the first start after an upgrade begin from the release's. A folder in that place
     /// is left as it is, and so is a list that cannot be read or replaced: the launch then starts as it would without one.

@@ -54,6 +54,21 @@ public sealed class CompileListsTests : IDisposable
         Assert.True(Directory.Exists(Kept));
     }
 
+    [Theory]
+    [InlineData(false, true, false)]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    public void AStartWhereTheGameHasStartedBeforePlaysTheHomesListWhereTheReleaseBringsOne(bool startedHere,
+        bool releaseHasHomeList, bool playsHomeList)
+    {
+        string home = Path.Combine(m_folder.FullName, "first-launch-home.jitlist");
+        File.WriteAllBytes(Shipped, ListNaming(s_game));
+        if (releaseHasHomeList)
+            File.WriteAllBytes(home, ListNaming(s_game, s_runtime));
+
+        Assert.Equal(playsHomeList ? home : Shipped, CompileLists.ShippedFor(Shipped, home, startedHere));
+    }
+
     /// <summary>A list laid out as the runtime's, near enough: a header, then each module's id among its other fields.</summary>
     static byte[] ListNaming(params Guid[] modules) =>
         [1, 2, 3, 4, .. modules.SelectMany(module => (byte[])[.. module.ToByteArray(), 9, 9, 9]), 5, 6];

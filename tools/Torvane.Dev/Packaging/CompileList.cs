@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
@@ -39,23 +40,26 @@ static class CompileList
         string program = Path.Combine(top, layout.ProgramFolder);
         var kept = new DirectoryInfo(Path.Combine(PackageCommand.Root, "artifacts", "compile-lists", layout.System));
         string digest = DigestOf(program), list = Path.Combine(kept.FullName, $"{digest}.jitlist"),
+            homeList = Path.Combine(kept.FullName, $"{digest}.home.jitlist"),
             drawings = Path.Combine(kept.FullName, $"{digest}.drawings"),
             pictures = Path.Combine(kept.FullName, $"{digest}.pictures");
-        if (!File.Exists(list) || !Directory.Exists(drawings) || !Directory.Exists(pictures))
+        if (!File.Exists(list) || !File.Exists(homeList) || !Directory.Exists(drawings) || !Directory.Exists(pictures))
         {
             Console.WriteLine($"Recording what a first start compiles and paints for {layout.System} ...");
             string recording = kept.FullName + ".new";
             if (Directory.Exists(recording))
                 Directory.Delete(recording, recursive: true);
             Directory.CreateDirectory(recording);
-            byte[] recorded = Record(Path.Combine(program, layout.Executable), Path.Combine(recording, $"{digest}.drawings"),
+            var recorded = Record(Path.Combine(program, layout.Executable), Path.Combine(recording, $"{digest}.drawings"),
                 Path.Combine(recording, $"{digest}.pictures"));
-            File.WriteAllBytes(Path.Combine(recording, $"{digest}.jitlist"), recorded);
+            File.WriteAllBytes(Path.Combine(recording, $"{digest}.jitlist"), recorded.NewPlayers);
+            File.WriteAllBytes(Path.Combine(recording, $"{digest}.home.jitlist"), recorded.Home);
             if (kept.Exists)
                 kept.Delete(recursive: true);
             Directory.Move(recording, kept.FullName);
         }
         File.Copy(list, Path.Combine(program, GameLauncher.CompiledAtFirstLaunch));
+        File.Copy(homeList, Path.Combine(program, GameLauncher.CompiledAtFirstLaunchAtHome));
         if (Directory.EnumerateFiles(drawings, "*", SearchOption.AllDirectories).Any())
             CopyFolder(drawings, Path.Combine(program, GameLauncher.PaintedAtFirstLaunch));
         if (Directory.EnumerateFiles(pictures, "*", SearchOption.AllDirectories).Any())
@@ -97,23 +101,26 @@ static class CompileList
     /// <summary>
     /// Starts the program as a new player does, with an empty data folder, and takes the list that it writes there once its
     /// first usable frame has been shown, and the drawings that it kept by then, into <paramref name="drawingsTo"/>. Then it
-    /// starts the program as a player whose profile is stored starts it on a new machine, on the home screen, and adds the
-    /// drawings of the home's first look. The pictures that each start photographed, once it has stopped taking them, go
+    /// starts the program as a player whose profile is stored starts it on a new machine, on the home screen, takes its list,
+    /// and adds the drawings of the home's first look and of the popup that its first chest slot opens, which the player
+    /// clicks as soon as the home is up. The pictures that each start photographed, once it has stopped taking them, go
     /// into <paramref name="picturesTo"/>.
     /// </summary>
-    internal static byte[] Record(string executable, string drawingsTo, string picturesTo)
+    internal static (byte[] NewPlayers, byte[] Home) Record(string executable, string drawingsTo, string picturesTo)
     {
         // A screen of its own, so that a packager's desktop shows no window meanwhile, as large as most players' are: the
         // window opens at a share of the screen's height, and the drawings are painted for the window.
         using var screen = new VirtualScreen(1920, 1080);
         byte[] list;
         using (var data = new HeldFolder("first-start"))
-            list = FirstStart(executable, data.FullName, drawingsTo, picturesTo, "a first start");
+            list = FirstStart(executable, data.FullName, drawingsTo, picturesTo, "a first start", press: null);
         using var profile = new HeldFolder("stored-profile");
         string home = StoredProfile(profile.FullName);
-        FirstStart(executable, home, drawingsTo, picturesTo, "a stored profile's first start");
-        return list;
+        return (list, FirstStart(executable, home, drawingsTo, picturesTo, "a stored profile's first start", s_firstChestSlot));
     }
+
+    /// <summary>The middle of the home screen's first chest slot, as shares of the window's width and height.</summary>
+    static readonly (double X, double Y) s_firstChestSlot = (0.157, 0.768);
 
     /// <summary>
     /// A profile past the lessons, on the home screen, as the scripts prepare one, with nothing that the game keeps to start
@@ -140,11 +147,13 @@ static class CompileList
 
     /// <summary>
     /// Starts the program on the data folder, and once it has written the list of what it compiled, at its first usable
-    /// frame, adds the drawings that it kept by then to those in <paramref name="drawingsTo"/>; then, once it has kept no new
-    /// picture for <see cref="s_photographsDone"/>, nor since the list, adds its pictures to those in
-    /// <paramref name="picturesTo"/>: the list, as written.
+    /// frame, adds the drawings that it kept by then to those in <paramref name="drawingsTo"/> and clicks the window at
+    /// <paramref name="press"/>, if given; then, once it has kept no new picture for <see cref="s_photographsDone"/>, nor
+    /// since the list, adds its pictures to those in <paramref name="picturesTo"/>, and what the click painted to the
+    /// drawings: the list, as written.
     /// </summary>
-    static byte[] FirstStart(string executable, string data, string drawingsTo, string picturesTo, string start)
+    static byte[] FirstStart(string executable, string data, string drawingsTo, string picturesTo, string start,
+        (double X, double Y)? press)
     {
         string written = Path.Combine(data, GameLauncher.CompiledAtLaunch), drawings = Path.Combine(data, KeptDrawings.Folder),
             pictures = Path.Combine(data, KeptPictures.Folder);
@@ -166,18 +175,21 @@ static class CompileList
                     {
                         list = File.ReadAllBytes(written);
                         CopyFolder(drawings, drawingsTo);
+                        if (press is { } point)
+                            Click(game, point);
                         photographed.Since.Restart();
                     }
                     length = now;
                 }
                 // The pictures that the screen shows are photographed a moment after the launch, and the rest a few seconds
-                // after it has settled, one after another.
-                long size = SizeOf(pictures, leaving: drawings);
+                // after it has settled, one after another; what a click opens is painted in the frames that follow it.
+                long size = SizeOf(pictures, leaving: drawings) + (press is null || list is null ? 0 : SizeOf(drawings));
                 if (size != photographed.Size)
                     photographed = (size, Stopwatch.StartNew());
                 else if (list is not null && photographed.Since.Elapsed >= s_photographsDone)
                 {
                     CopyFolder(pictures, picturesTo, leaving: drawings);
+                    CopyFolder(drawings, drawingsTo);
                     return list;
                 }
             }
@@ -191,6 +203,41 @@ static class CompileList
             game.Kill(entireProcessTree: true);
             game.WaitForExit();
         }
+    }
+
+    /// <summary>
+    /// A click of the X server's own mouse at a point of the game's window, given as shares of its size. One that can't be
+    /// given is told and left out: the release then brings what was painted without it.
+    /// </summary>
+    static void Click(Process game, (double X, double Y) point)
+    {
+        try
+        {
+            ClickOnce(game, point);
+        }
+        catch (Exception failure) when (failure is IOException or KeyNotFoundException or FormatException)
+        {
+            Console.WriteLine($"The recording's click on the window was not given: {failure.Message}");
+        }
+    }
+
+    static void ClickOnce(Process game, (double X, double Y) point)
+    {
+        string window = Output("xdotool", ["search", "--onlyvisible", "--pid", $"{game.Id}"]).Split('\n')[0];
+        var size = Output("xdotool", ["getwindowgeometry", "--shell", window]).Split('\n')
+            .Select(line => line.Split('=')).Where(pair => pair.Length == 2)
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        Output("xdotool", ["mousemove", "--window", window, $"{(int)(point.X * size["WIDTH"])}",
+            $"{(int)(point.Y * size["HEIGHT"])}", "click", "1"]);
+    }
+
+    static string Output(string program, string[] arguments)
+    {
+        using var run = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })!;
+        string output = run.StandardOutput.ReadToEnd().Trim();
+        run.WaitForExit();
+        return run.ExitCode == 0 ? output
+            : throw new IOException($"{program} {string.Join(' ', arguments)} failed with exit code {run.ExitCode}.");
     }
 
     /// <summary>

@@ -60,10 +60,12 @@ static class BenchRelease
         // As a release brings them: what a first start of the very binaries compiled as it ran, which a first start of the
         // game compiles ahead on a worker thread, and the drawings that it painted and the pictures that it photographed.
         Console.WriteLine("Recording what its first start compiles, paints and photographs ...");
-        File.WriteAllBytes(Path.Combine(staged, GameLauncher.CompiledAtFirstLaunch),
-            CompileList.Record(Path.Combine(staged, OperatingSystem.IsWindows() ? "Torvane.Desktop.exe" : "Torvane.Desktop"),
-                Path.Combine(staged, GameLauncher.PaintedAtFirstLaunch),
-                Path.Combine(staged, GameLauncher.PhotographedAtFirstLaunch)));
+        var (newPlayers, home) = CompileList.Record(
+            Path.Combine(staged, OperatingSystem.IsWindows() ? "Torvane.Desktop.exe" : "Torvane.Desktop"),
+            Path.Combine(staged, GameLauncher.PaintedAtFirstLaunch),
+            Path.Combine(staged, GameLauncher.PhotographedAtFirstLaunch));
+        File.WriteAllBytes(Path.Combine(staged, GameLauncher.CompiledAtFirstLaunch), newPlayers);
+        File.WriteAllBytes(Path.Combine(staged, GameLauncher.CompiledAtFirstLaunchAtHome), home);
         if (Directory.Exists(Folder))
             Directory.Delete(Folder, recursive: true);
         Directory.Move(staged, Folder);
