@@ -12,6 +12,10 @@ sealed class VirtualScreen : IDisposable
     readonly DirectoryInfo m_folder = Directory.CreateTempSubdirectory("torvane-screen-");
     readonly Process m_server;
 
+    /// <summary>The display and the hold that the processes started before this screen drew on, given back at the end.</summary>
+    readonly (string? Display, string? Hold) m_before =
+        (Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable(RunPlan.ScreenHoldVariable));
+
     public VirtualScreen(int width = 1920, int height = 2200)
     {
         (Width, Height) = (width, height);
@@ -62,5 +66,8 @@ sealed class VirtualScreen : IDisposable
         m_server.StandardInput.Close();
         m_server.WaitForExit();
         m_server.Dispose();
+        // A bench that published its release first, on the recording's screen, opens its own windows on a screen of its own.
+        Environment.SetEnvironmentVariable("DISPLAY", m_before.Display);
+        Environment.SetEnvironmentVariable(RunPlan.ScreenHoldVariable, m_before.Hold);
     }
 }
