@@ -53,6 +53,22 @@ static class Launches
 
     static async Task<Launch> ToAnsweringHome(Player player, GameWindow window, Action<Economy.PlayerProfile>? prepare)
     {
+        var trace = new LaunchTrace(player);
+        player.FrameRan += trace.Ran;
+        try
+        {
+            return await ToAnsweringHome(player, window, prepare, trace);
+        }
+        finally
+        {
+            player.FrameRan -= trace.Ran;
+            Console.WriteLine($"       the launch frame by frame, on the main thread: {trace.Describe()}");
+        }
+    }
+
+    static async Task<Launch> ToAnsweringHome(Player player, GameWindow window, Action<Economy.PlayerProfile>? prepare,
+        LaunchTrace trace)
+    {
         if (prepare is null)
             await player.Start();
         else
@@ -67,9 +83,12 @@ static class Launches
         var atTheClick = home.Shown;
 
         long clicked = Stopwatch.GetTimestamp();
+        trace.Mark("the click");
         await player.TapAt(slot.GetValueOrDefault());
         await player.Until(() => Layers.IsPopupActive(Layers.Popup.MM_ChestCard), what: "the chest slot popup");
+        trace.Mark("the popup opened");
         long answeredAt = await NextShown(player, window);
+        trace.Mark("the popup drawn");
         double answer = Stopwatch.GetElapsedTime(clicked, answeredAt).TotalSeconds;
         Layers.DestroyPopup(Layers.Popup.MM_ChestCard);
         await player.Until(() => !Layers.IsPopupActive(Layers.Popup.MM_ChestCard));

@@ -230,7 +230,8 @@ static class MenuBenchmarks
         Console.WriteLine($"       compiled as it ran, by each step: {StartUp.DescribeCompiling()}");
         Console.WriteLine($"       drawings painted in its frames: {KeptDrawings.PaintedInFrames.Drawings}, "
             + $"{KeptDrawings.PaintedInFrames.Seconds:0.000} s; painted in all: {KeptDrawings.Painted}; brought by the release: "
-            + $"{KeptDrawings.Brought}");
+            + $"{KeptDrawings.Brought}; read in its frames: {KeptDrawings.ReadInFrames.Drawings}, "
+            + $"{KeptDrawings.ReadInFrames.Seconds:0.000} s");
         Weigh(player, launch.Answered, $"launch to an answering home screen, {start}", multiple);
     }
 

@@ -347,6 +347,15 @@ public sealed partial class Player
     /// </summary>
     public bool PacesAsTheGame { get; set; }
 
+    /// <summary>
+    /// Nanoseconds of the main thread's processor time that the last frame's logic had, its waits left out; and that the last
+    /// frame drawn by the frames' own loop took to draw.
+    /// </summary>
+    public long LastStepProcessorTime { get; private set; }
+
+    /// <inheritdoc cref="LastStepProcessorTime"/>
+    public long LastDrawProcessorTime { get; private set; }
+
     /// <summary>Seconds: the least that a frame is let last, where the game sets its window no limit.</summary>
     const float UnlimitedFrame = 0.001f;
 
@@ -358,14 +367,20 @@ public sealed partial class Player
             // Without a limit, the window's loop runs the next frame at once.
             if (PacesAsTheGame)
                 Host.FrameSeconds = Stage.FrameRateLimit > 0 ? 1f / Stage.FrameRateLimit : UnlimitedFrame;
+            long processor = ThreadClock.Now;
             Host.Step();
+            LastStepProcessorTime = ThreadClock.Now - processor;
             long shown = m_window?.FramesShown ?? 0;
             FrameRan?.Invoke(Host.LastStepWork, GC.GetAllocatedBytesForCurrentThread() - allocated);
             // A frame that a benchmark has drawn already is not drawn twice. As a player sees them, the frames are drawn
             // as the window's own loop draws them, which keeps a pace of its own while the game launches.
             if ((m_window?.FramesShown ?? 0) == shown
                 && (m_plan.AsAPlayerSees ? m_window?.IsDrawDue == true : Clock.Frame % FramesPerPicture == 0))
+            {
+                processor = ThreadClock.Now;
                 Window?.Draw();
+                LastDrawProcessorTime = ThreadClock.Now - processor;
+            }
 
             // A gallery page goes on, so that one missing sprite does not cost all its pictures.
             if (m_script.Mark is JourneyAttribute)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -56,16 +57,21 @@ public static class KeptDrawings
     /// <summary>Done once the files being written are, or after <see cref="QuitWait"/>.</summary>
     internal static Task Finishing() => Task.WhenAny(Writing, Clock.Delay(QuitWait));
 
+    /// <summary>Drawings read in frames since the start, kept or brought, and the seconds that reading them took.</summary>
+    public static (int Drawings, double Seconds) ReadInFrames { get; private set; }
+
     /// <summary>The pixels kept for the drawing at this size; none when there are none, or they were painted otherwise.</summary>
     internal static byte[]? Read(ISvgPainter painter, string name, string svg, int width, int height)
     {
+        long began = Stopwatch.GetTimestamp();
         var (file, key) = (FileOf(name, width, height), Key(painter, svg, width, height));
-        if (KeptFiles.Read(file, key) is { } packed && Unpacked(packed, width, height) is { } pixels)
-        {
+        var pixels = KeptFiles.Read(file, key) is { } packed && Unpacked(packed, width, height) is { } kept ? kept : null;
+        if (pixels is not null)
             Kept++;
-            return pixels;
-        }
-        return FromBrought(file, key, width, height);
+        pixels ??= FromBrought(file, key, width, height);
+        if (pixels is not null)
+            ReadInFrames = (ReadInFrames.Drawings + 1, ReadInFrames.Seconds + Stopwatch.GetElapsedTime(began).TotalSeconds);
+        return pixels;
     }
 
     /// <summary>Whether the drawing has a file kept at this size, as painted by this or an earlier start.</summary>
