@@ -45,7 +45,7 @@ measure() { python3 "$here/outside.py" "$PROGRAM" "$@"; }
 if [[ $profile == new ]]; then
     profile=$out/profile
     TORVANE_OUTSIDE_PROFILE=$profile CONFIGURATION=Release "$tree/dev" bench outside-profile | grep -v '^Building'
-    rm -rf "$profile"/{pictures,launch.jitprofile,config-read-at-launch.txt}
+    rm -rf "$profile"/{pictures,launch.jitprofile,launch.drawings,config-read-at-launch.txt}
 fi
 # The first chest slot, and an empty stretch of the home's sky under the arena's name, in the window's pixels.
 slot=115,790

@@ -126,6 +126,8 @@ public sealed class GameLauncher : IDisposable
         Save.ReadAhead();
         PlayerProfile.PrepareReadingAhead();
         Sprites.ListAhead();
+        if (host.Svg is not null)
+            KeptDrawings.ReadAhead();
         Strings.NameAhead();
         StartUp.Mark("stage started");
     }

@@ -80,6 +80,26 @@ public sealed class KeptDrawingsTests : IDisposable
         Assert.Equal(kept, DataFolder.ReadBytes(Kept));
     }
 
+    /// <summary>
+    /// The drawings that a launch asked for are read ahead at the next, whose frames then take them without reading the disk;
+    /// one whose drawing changed since is painted anew, as it would be had it not been read ahead.
+    /// </summary>
+    [Theory]
+    [InlineData("as kept", 0)]
+    [InlineData("changed since", 1)]
+    public void TheDrawingsThatALaunchAskedForAreReadAheadAtTheNext(string drawing, int painted)
+    {
+        ShowAt(Dot, 4);
+        KeptDrawings.KeepReadAtLaunch();
+        Written();
+        Assert.Contains(Kept + "\n", DataFolder.ReadText(KeptDrawings.ReadAtLaunchFile));
+
+        ReadAhead();
+        m_files.Unreadable = Kept;
+        ShowAt(drawing == "as kept" ? Dot : Dot.Replace("r=\"5\"", "r=\"4\""), 4);
+        Assert.Equal(1 + painted, m_painter.Count);
+    }
+
     /// <summary>What a crash or the disk can make of a kept file: each is painted again, and kept whole again.</summary>
     [Theory]
     [InlineData("cut short")]
@@ -187,6 +207,13 @@ public sealed class KeptDrawingsTests : IDisposable
         m_host.Step();
         _ = DrawList.Overlay;
         KeptDrawings.Writing.Wait();
+    }
+
+    /// <summary>As the next launch's stage starts: the drawings that the last one noted, read ahead whole.</summary>
+    static void ReadAhead()
+    {
+        KeptDrawings.ReadAhead();
+        KeptDrawings.ReadingAhead.Wait();
     }
 
     /// <summary>Lets the files through and waits until they are written.</summary>

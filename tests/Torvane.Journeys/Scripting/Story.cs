@@ -22,7 +22,8 @@ public sealed class Story(Func<Player, Task> firstRun)
         bool RefusesFiles = false, bool IsUnprivileged = false);
 
     /// <summary>In the data folder, what the game keeps only to start faster.</summary>
-    static readonly string[] s_keptToStartFaster = ["pictures", "launch.jitprofile", "config-read-at-launch.txt"];
+    static readonly string[] s_keptToStartFaster =
+        ["pictures", "launch.jitprofile", "config-read-at-launch.txt", "launch.drawings"];
 
     readonly List<Run> m_runs = [new(TimeSpan.Zero, firstRun)];
 

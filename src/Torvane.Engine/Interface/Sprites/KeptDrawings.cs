@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -60,18 +62,138 @@ public static class KeptDrawings
     /// <summary>Drawings read in frames since the start, kept or brought, and the seconds that reading them took.</summary>
     public static (int Drawings, double Seconds) ReadInFrames { get; private set; }
 
+    /// <summary>
+    /// In the data folder, the kept files of the drawings that the last launch asked for in its frames, up to its first usable
+    /// frame, a line each: the next launch reads them on worker threads while its window opens and its services come up, and
+    /// its first screens find their pixels unpacked. Those of the login and the loading screens, the largest, would
+    /// otherwise hold up the frames that take the services' first answers.
+    /// </summary>
+    internal const string ReadAtLaunchFile = "launch.drawings";
+
+    /// <summary>The threads that read the drawings ahead, beside those that start the services and compile ahead.</summary>
+    const int ReadingThreads = 2;
+
+    /// <summary>The larger side of the drawings read ahead: a note that names more is not the launch's.</summary>
+    const int LargestReadAhead = 8192;
+
+    /// <summary>The drawings being read ahead, by kept file: the first thread to ask reads it, the others wait.</summary>
+    static readonly ConcurrentDictionary<string, Lazy<(byte[] Key, byte[] Pixels)?>> s_readAhead = [];
+
+    /// <summary>The kept files asked for in frames since the start, until the launch is over, in their order.</summary>
+    static readonly List<string> s_readAtLaunch = [];
+    static readonly HashSet<string> s_noted = [];
+
+    /// <summary>
+    /// Starts reading the drawings that the last launch asked for in its frames, on worker threads. Call it once the stage has
+    /// started, where a window will draw them: once the launch is over, what it did not ask for is let go of.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        StartUp.Over += KeepReadAtLaunch;
+        var files = new ConcurrentQueue<string>((NoteOfLastLaunch() ?? "").Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Where(file => file.StartsWith(Folder, StringComparison.Ordinal)));
+        foreach (string file in files)
+            s_readAhead.TryAdd(file, new(() => ReadKept(file)));
+        ReadingAhead = Task.WhenAll(Enumerable.Range(0, files.IsEmpty ? 0 : ReadingThreads).Select(thread => Task.Run(() =>
+        {
+            while (!StartUp.IsOver && files.TryDequeue(out string? file))
+            {
+                if (s_readAhead.TryGetValue(file, out var reading))
+                    _ = reading.Value;
+            }
+        })));
+    }
+
+    /// <summary>Done once the drawings noted at the last launch have been read ahead.</summary>
+    internal static Task ReadingAhead { get; private set; } = Task.CompletedTask;
+
     /// <summary>The pixels kept for the drawing at this size; none when there are none, or they were painted otherwise.</summary>
     internal static byte[]? Read(ISvgPainter painter, string name, string svg, int width, int height)
     {
         long began = Stopwatch.GetTimestamp();
         var (file, key) = (FileOf(name, width, height), Key(painter, svg, width, height));
-        var pixels = KeptFiles.Read(file, key) is { } packed && Unpacked(packed, width, height) is { } kept ? kept : null;
+        if (!StartUp.IsOver && s_noted.Add(file))
+            s_readAtLaunch.Add(file);
+        var pixels = ReadAheadOf(file, key)
+            ?? (KeptFiles.Read(file, key) is { } packed && Unpacked(packed, width, height) is { } kept ? kept : null);
         if (pixels is not null)
             Kept++;
         pixels ??= FromBrought(file, key, width, height);
         if (pixels is not null)
             ReadInFrames = (ReadInFrames.Drawings + 1, ReadInFrames.Seconds + Stopwatch.GetElapsedTime(began).TotalSeconds);
         return pixels;
+    }
+
+    /// <summary>The pixels read ahead for the file, once they are; none unless they were kept under the key.</summary>
+    static byte[]? ReadAheadOf(string file, byte[] key) =>
+        s_readAhead.TryRemove(file, out var reading) && reading.Value is { } read && read.Key.AsSpan().SequenceEqual(key)
+            ? read.Pixels
+            : null;
+
+    /// <summary>A kept file's key and pixels, at the size its name gives; none if it holds no such thing.</summary>
+    static (byte[] Key, byte[] Pixels)? ReadKept(string file)
+    {
+        int at = file.LastIndexOf('@'), by = file.LastIndexOf('x');
+        if (at < 0 || by < at
+            || !int.TryParse(file.AsSpan(at + 1, by - at - 1), NumberStyles.None, CultureInfo.InvariantCulture, out int width)
+            || !int.TryParse(file.AsSpan(by + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int height)
+            || width is 0 or > LargestReadAhead || height is 0 or > LargestReadAhead)
+            return null;
+        try
+        {
+            if (DataFolder.ReadBytes(file) is not { Length: > KeyLength } kept)
+                return null;
+            var pixels = new byte[width * height * 4];
+            return KeptFiles.TryUnpack(kept[KeyLength..], pixels) ? (kept[..KeyLength], pixels) : null;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // The frame that asks for it reads it again, and says what is wrong with it.
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Once the launch is over: lets go of what was read ahead and not asked for, and notes for the next launch what this one
+    /// asked for, on the thread that writes the files, unless the note is the same.
+    /// </summary>
+    internal static void KeepReadAtLaunch()
+    {
+        StartUp.Over -= KeepReadAtLaunch;
+        s_readAhead.Clear();
+        if (s_readAtLaunch.Count == 0)
+            return;
+        string note = string.Join('\n', s_readAtLaunch) + "\n";
+        lock (s_gate)
+        {
+            s_writing = s_writing.ContinueWith(_ =>
+            {
+                try
+                {
+                    if (NoteOfLastLaunch() != note)
+                        DataFolder.WriteText(ReadAtLaunchFile, note);
+                }
+                catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+                {
+                    Log.Warning($"The drawings that the launch read could not be noted, and the next reads them in turn: "
+                        + failure.Message);
+                }
+            }, TaskScheduler.Default);
+        }
+    }
+
+    /// <summary>None when the data folder refuses the note: the launch reads its drawings as they are asked for.</summary>
+    static string? NoteOfLastLaunch()
+    {
+        try
+        {
+            return DataFolder.ReadText(ReadAtLaunchFile);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The drawings that the last launch read cannot be read ahead: {failure.Message}");
+            return null;
+        }
     }
 
     /// <summary>Whether the drawing has a file kept at this size, as painted by this or an earlier start.</summary>
@@ -147,6 +269,9 @@ public static class KeptDrawings
     static string? BroughtPath(string file) => BroughtFolder is { } folder ? Path.Combine(folder, file[Folder.Length..]) : null;
 
     static string FileOf(string name, int width, int height) => $"{Folder}{name}@{width}x{height}";
+
+    /// <summary>The bytes of a key, which a kept file begins with.</summary>
+    const int KeyLength = SHA256.HashSizeInBytes;
 
     static byte[] Key(ISvgPainter painter, string svg, int width, int height) => SHA256.HashData(Encoding.UTF8.GetBytes(
         $"{painter.GetType().Assembly.ManifestModule.ModuleVersionId}|{width}x{height}|{svg}"));
