@@ -66,8 +66,8 @@ static class Recipes
     {
         public Index(Assembly[] assemblies)
         {
-            var methods = assemblies.SelectMany(assembly => assembly.GetTypes()).SelectMany(type => type.GetMethods(Declared));
-            foreach (var method in methods.Where(method => method.IsDefined(typeof(RecipeAttribute), inherit: false)))
+            // Only the marked methods' types are loaded: the rest wait until something needs them.
+            foreach (var method in assemblies.SelectMany(assembly => MarkedMethods.In(assembly, typeof(RecipeAttribute))))
             {
                 foreach (var mark in method.GetCustomAttributes<RecipeAttribute>(inherit: false))
                     Register(mark, method);

@@ -1,6 +1,4 @@
 using System.Reflection;
-using System.Reflection.Metadata;
-using System.Reflection.Metadata.Ecma335;
 
 namespace Torvane.Journeys;
 
@@ -24,35 +22,11 @@ public sealed class Script
     ];
 
     /// <summary>
-    /// The static methods that a script's mark names, found in the assembly's metadata. Reflecting over every type would
-    /// have the runtime load all of them first, which the process of a measured launch would count as the game's.
+    /// The static methods that a script's mark names. Reflecting over every type would have the runtime load all of them first,
+    /// which the process of a measured launch would count as the game's.
     /// </summary>
-    static unsafe List<MethodInfo> MarkedMethods()
-    {
-        var assembly = typeof(Script).Assembly;
-        if (!assembly.TryGetRawMetadata(out byte* blob, out int length))
-            throw new InvalidOperationException("The scripts' assembly shows no metadata to look through.");
-        var metadata = new MetadataReader(blob, length);
-        var module = assembly.ManifestModule;
-        Dictionary<EntityHandle, bool> marks = [];
-        List<MethodInfo> marked = [];
-        foreach (var handle in metadata.CustomAttributes)
-        {
-            var attribute = metadata.GetCustomAttribute(handle);
-            if (attribute.Parent.Kind != HandleKind.MethodDefinition)
-                continue;
-            if (!marks.TryGetValue(attribute.Constructor, out bool isMark))
-            {
-                marks[attribute.Constructor] = isMark = module.ResolveMethod(MetadataTokens.GetToken(attribute.Constructor))
-                    ?.DeclaringType?.IsAssignableTo(typeof(ScriptAttribute)) == true;
-            }
-            // A method's marks come together, and one with several is listed once.
-            if (isMark && module.ResolveMethod(MetadataTokens.GetToken(attribute.Parent)) is MethodInfo { IsStatic: true } method
-                && (marked.Count == 0 || marked[^1] != method))
-                marked.Add(method);
-        }
-        return marked;
-    }
+    static IEnumerable<MethodInfo> MarkedMethods() =>
+        Engine.MarkedMethods.In(typeof(Script).Assembly, typeof(ScriptAttribute)).Where(method => method.IsStatic);
 
     public ScriptAttribute Mark { get; }
 
