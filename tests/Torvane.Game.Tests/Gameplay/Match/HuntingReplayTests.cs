@@ -56,14 +56,17 @@ public sealed class HuntingReplayTests : MatchTest
 
     /// <summary>
     /// The peer fires at the far animal of a file, in the crosshair, 2.5 s into its turn, when the animal in front of it stands
-    /// at the middle of its rails, facing the way it walks, and its heart lies in the line of fire. This copy began the turn
-    /// with the peer, or seconds after it and plays the turn's start, the aim and the shot at once. Either way every animal
-    /// walked here as on the peer's copy, and the bullet strikes the one in front, for its heart's points.
+    /// at the middle of its rails, facing the way it walks, and its heart lies in the line of fire. Or its crosshair found no
+    /// animal, as its last look came a frame before the front one walked into the line, and the shot names none. This copy
+    /// began the turn with the peer, or seconds after it and plays the turn's start, the aim and the shot at once. Either way
+    /// every animal walked here as on the peer's copy, and the bullet strikes the one in front, for its heart's points.
     /// </summary>
     [Theory]
-    [InlineData(0f)]
-    [InlineData(4.5f)]
-    public void AnAnimalThatWalkedIntoAPeersLineOfFireTakesTheShotAsOnThePeersCopy(float late)
+    [InlineData(0f, true)]
+    [InlineData(4.5f, true)]
+    [InlineData(0f, false)]
+    [InlineData(4.5f, false)]
+    public void AnAnimalThatWalkedIntoAPeersLineOfFireTakesTheShotAsOnThePeersCopy(float late, bool namesAnAnimal)
     {
         var shooter = JoinPeersHuntingTurn(FILES_ARENA);
         var file = Match.GetCurrentRoundTurn()!.GetHuntingTargets(false)
@@ -74,7 +77,7 @@ public sealed class HuntingReplayTests : MatchTest
         var (heart, seen, facing) = HalfWayThroughTheWalk(front, aimedAt);
         float before = Match.opponentScore;
 
-        PlayPeersShot(shooter, late, HALF_A_WALK, heart, aimedAt, seen, facing);
+        PlayPeersShot(shooter, late, HALF_A_WALK, heart, namesAnAnimal ? aimedAt : null, seen, facing);
 
         Assert.Same(front, Match.lastHitTarget);
         Assert.Equal(before + front.Scores.Max() + GainOf(shooter), Match.opponentScore);
@@ -82,9 +85,9 @@ public sealed class HuntingReplayTests : MatchTest
     }
 
     /// <summary>
-    /// The peer fires at no animal half-way through the first walk, and its turn ends two seconds later. The shot flies at
-    /// nothing here, and the herd stands where the shot held it on the peer's copy, not where it would have walked to by the
-    /// turn's end: the next turn walks on from the same place on both copies.
+    /// The peer fires at no animal half-way through the first walk, into the sky, and its turn ends two seconds later. The
+    /// shot flies off here as there, and the herd stands where the shot held it on the peer's copy, not where it would have
+    /// walked to by the turn's end: the next turn walks on from the same place on both copies.
     /// </summary>
     [Fact]
     public void APeersShotAtNoAnimalHoldsTheHerdWhereItHeldItOnThePeersCopy()
@@ -268,10 +271,11 @@ public sealed class HuntingReplayTests : MatchTest
 
     /// <summary>
     /// The peer's turn as this copy hears it, beginning some seconds ago: its start, its aim and its shot at a moment of the
-    /// turn at a point, with the animal that it had in the crosshair, and that animal's pose. Plays on until the bullet lands.
+    /// turn at a point, with the animal that it had in the crosshair, and that animal's pose, or with none. Plays on until the
+    /// bullet lands.
     /// </summary>
     void PlayPeersShot(
-        Actor shooter, float late, float moment, Vector3 point, HuntingTarget named, Vector3 seen, Quaternion facing)
+        Actor shooter, float late, float moment, Vector3 point, HuntingTarget? named, Vector3 seen, Quaternion facing)
     {
         var rifle = shooter.GetWeapon();
         var eye = shooter.Node.Position + 1.5f * Vector3.UnitY;
@@ -291,9 +295,9 @@ public sealed class HuntingReplayTests : MatchTest
                 angleYaw = shooter.GetAimAnglesWithNoModifiers().X,
                 position = eye,
                 direction = Vector3.Normalize(aim - eye),
-                targetPosition = seen,
-                targetRotation = facing,
-                targetID = named.GetID(),
+                targetPosition = named is null ? Vector3.Zero : seen,
+                targetRotation = named is null ? Quaternion.Identity : facing,
+                targetID = named?.GetID() ?? Message.OnShoot.NoTarget,
             },
         ];
         foreach (var message in turn)

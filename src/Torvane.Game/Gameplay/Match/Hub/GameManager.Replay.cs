@@ -176,11 +176,7 @@ public sealed partial class GameManager
             case Message.OnShoot shot when RemoteActor(senderId) is { } marksman && !IsWithinReach(marksman, shot.position):
                 Refuse(senderId, shot, "it was fired from out of its shooter's reach");
                 break;
-            // A hunting shot at no animal flies at nothing here, but holds the herd where it held it on the shooter's copy.
-            case Message.OnShoot { targetID: Message.OnShoot.NoTarget } shot when IsHuntingRound():
-                StopMovingField(shot.serverFrameTime);
-                break;
-            case Message.OnShoot shot when AimedTargetOf(shot) is null:
+            case Message.OnShoot shot when AimedTargetOf(shot) is null && !IsHuntingShotAtNoAnimal(shot):
                 Refuse(senderId, shot, "no target of the turn stands here");
                 break;
             case Message.OnShoot shot:
@@ -290,9 +286,11 @@ public sealed partial class GameManager
 
         // What moves on the field stops where it stood at the shot's stamp, before the bullet flies through it.
         StopMovingField(shot.serverFrameTime);
-        var target = AimedTargetOf(shot)!;
-        SetLastValidTarget(target, shooter?.Type ?? lastValidTargetOwner);
+        var target = AimedTargetOf(shot);
+        SetLastValidTarget(target, target is null ? ActorType.None : shooter?.Type ?? lastValidTargetOwner);
         shooter?.OnTouchEnded();
+        if (target is null)
+            return;
 
         // The target stops exactly as the shooter saw it, so that the bullet strikes the same spot here.
         if (target.parentStand is { } stand)
@@ -306,6 +304,12 @@ public sealed partial class GameManager
         (target as BoltActionDynamicTarget)?.SetMpLatestInfo(shot.dynamicTargetSync, shot.dynamicTargetSync, 0);
         target.StopAnimation();
     }
+
+    /// <summary>
+    /// A hunting shot that its shooter's crosshair found no animal for, as it left. It still flies there, and what walked
+    /// into its path by the shot's stamp takes it there: so it flies here too, through the herd held where it stood then.
+    /// </summary>
+    bool IsHuntingShotAtNoAnimal(Message.OnShoot shot) => IsHuntingRound() && shot.targetID == Message.OnShoot.NoTarget;
 
     /// <summary>
     /// The target that the shot was aimed at: of a hunting turn's animals, the one that the shooter had in the crosshair, which
