@@ -85,6 +85,68 @@ public sealed class HuntingReplayTests : MatchTest
     }
 
     /// <summary>
+    /// The peer's crosshair found no animal, and its shot struck the front animal of a file on its copy. The animal falls here
+    /// too as the next shooter's turn begins, so both copies hand that shooter the same herd: its shot at an animal that still
+    /// stands is played, and one that names the fallen animal, which stands on no copy, is refused.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAnimalThatAPeersShotAtNoAnimalFelledIsGoneForTheNextShooterAsOnThePeersCopy(bool namesTheFallen)
+    {
+        var shooter = JoinPeersHuntingTurn(FILES_ARENA);
+        var file = Match.GetCurrentRoundTurn()!.GetHuntingTargets(false)
+            .Where(animal => animal.GetParentStand() is { ReversePlayAnimation: false } && animal.Node.Position.X > 0)
+            .OrderByDescending(animal => animal.Node.Position.Z).ToList();
+        var (front, aimedAt) = (file[0], file[^1]);
+        var (heart, seen, facing) = HalfWayThroughTheWalk(front, aimedAt);
+        var turn = PeersShot(shooter, 0, HALF_A_WALK, heart, null, seen, facing);
+        int ended = ((Message.OnShoot)turn[^1]).serverFrameTime + 2000;
+        foreach (var message in turn.Append(new Message.OnTurnEnded { serverFrameTime = ended }))
+            Match.OnMessageReceivedThreadSafe(2, message);
+        Until(() => Match.state == GameState.Turn && Match.IsPlayerTurn(), 30);
+        Assert.True(front.IsDead(), $"{front.Node.Name}, which the peer's shot felled, still stands as the next turn begins");
+
+        Match.OnMessageReceivedThreadSafe(1, new Message.OnTurnStarted { serverFrameTime = Now, targetRandomSeed = 7 });
+        Until(() => Match.MovingFieldMoment is not null);
+        var named = namesTheFallen ? front : aimedAt;
+        var eye = Match.GetPlayer().Node.Position + 1.5f * Vector3.UnitY;
+        var refusals = new List<string>();
+        void Note(LogEntry entry)
+        {
+            if (entry.Message.Contains("refused because"))
+                lock (refusals)
+                    refusals.Add(entry.Message);
+        }
+        Log.Written += Note;
+        try
+        {
+            int shot = Now;
+            Match.OnMessageReceivedThreadSafe(1, new Message.OnStartAim { serverFrameTime = shot - 500 });
+            Match.OnMessageReceivedThreadSafe(1, new Message.OnShoot
+            {
+                serverFrameTime = shot,
+                angleYaw = Match.GetPlayer().GetAimAnglesWithNoModifiers().X,
+                position = eye,
+                direction = Vector3.Normalize(named.Node.Position - eye),
+                targetPosition = named.Node.Position,
+                targetRotation = named.Node.Rotation,
+                targetID = named.GetID(),
+            });
+            Until(() => Projectile.IsAnyAlive() || refusals.Count > 0, GameManager.MP_SCHEDULED_MESSAGE_DELAY / 1000f + 5);
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+
+        Assert.Equal(namesTheFallen, refusals.Any(refusal => refusal.Contains("no target of the turn stands here")));
+        Assert.Equal(!namesTheFallen, Projectile.IsAnyAlive());
+        Until(() => !Projectile.IsAnyAlive(), 10);
+        Assert.All(TakeErrors(), error => Assert.Contains("Server is not initialized", error));
+    }
+
+    /// <summary>
     /// The peer fires at no animal half-way through the first walk, into the sky, and its turn ends two seconds later. The
     /// shot flies off here as there, and the herd stands where the shot held it on the peer's copy, not where it would have
     /// walked to by the turn's end: the next turn walks on from the same place on both copies.
@@ -277,6 +339,16 @@ public sealed class HuntingReplayTests : MatchTest
     void PlayPeersShot(
         Actor shooter, float late, float moment, Vector3 point, HuntingTarget? named, Vector3 seen, Quaternion facing)
     {
+        foreach (var message in PeersShot(shooter, late, moment, point, named, seen, facing))
+            Match.OnMessageReceivedThreadSafe(2, message);
+        Until(() => Match.state != GameState.Turn, moment + GameManager.MP_SCHEDULED_MESSAGE_DELAY / 1000f + 5);
+        Until(() => !Projectile.IsAnyAlive(), 10);
+    }
+
+    /// <summary>The start of the peer's turn, its aim and its shot, as <see cref="PlayPeersShot"/> plays them.</summary>
+    static Message[] PeersShot(
+        Actor shooter, float late, float moment, Vector3 point, HuntingTarget? named, Vector3 seen, Quaternion facing)
+    {
         var rifle = shooter.GetWeapon();
         var eye = shooter.Node.Position + 1.5f * Vector3.UnitY;
         float speed = rifle.GetAttributeAbsoluteValue(WeaponPartAttributeType.Power);
@@ -285,7 +357,7 @@ public sealed class HuntingReplayTests : MatchTest
             - (rifle.WindPull * Ballistics.DriftAfter(seconds)).WithZ();
         int began = Now - (int)(late * 1000), shot = began + (int)(moment * 1000);
 
-        Message[] turn =
+        return
         [
             new Message.OnTurnStarted { serverFrameTime = began, targetRandomSeed = 7 },
             new Message.OnStartAim { serverFrameTime = shot - 500 },
@@ -300,10 +372,6 @@ public sealed class HuntingReplayTests : MatchTest
                 targetID = named?.GetID() ?? Message.OnShoot.NoTarget,
             },
         ];
-        foreach (var message in turn)
-            Match.OnMessageReceivedThreadSafe(2, message);
-        Until(() => Match.state != GameState.Turn, moment + GameManager.MP_SCHEDULED_MESSAGE_DELAY / 1000f + 5);
-        Until(() => !Projectile.IsAnyAlive(), 10);
     }
 
     static int GainOf(Actor shooter) => (int)shooter.GetWeapon().GetAttributeAbsoluteValue(WeaponPartAttributeType.Gain);
