@@ -83,11 +83,25 @@ public sealed class SilentDuelServer : IDisposable
         m_server.Shutdown();
     }
 
+    /// <summary>Why the client's link dropped, once it has.</summary>
+    public string? LostLink { get; private set; }
+
+    /// <summary>
+    /// A client whose link drops has its match ended as though its player had left, with scores made up for the round that
+    /// read like the peer's points, so what a test finds the client played counts only while the link held. It runs over
+    /// real sockets, whose patience is real time, which a busy machine can run out.
+    /// </summary>
+    public void AssertLinkHeld() => Assert.True(LostLink is null, $"The duel client lost its link: {LostLink}.");
+
     /// <summary>Raised as the client decodes, on its main thread: the server's own messages are never decoded here.</summary>
     void OnClientHeard(int senderId, Message message)
     {
         if (message is Ping)
             m_echoes.Hear();
+        else if (message is API_Disconnect disconnect)
+            LostLink ??= disconnect.clientId == API_Disconnect.SERVER
+                ? $"the server went ({disconnect.reason})"
+                : $"client {disconnect.clientId} left ({disconnect.reason})";
     }
 
     void Update()

@@ -126,6 +126,7 @@ public sealed class SemiAutomaticFieldTests : MatchTest
 
         bool pops = hitFromItsEnd < 0;
         float worth = pops && perk == SemiAutomaticBalloon.BalloonPerks.Score ? value : 0;
+        server.AssertLinkHeld();
         Assert.Equal(peersBefore + worth, Match.opponentScore, 3);
         float went = pops ? Match.SharedFieldSecondsAt(opened + (int)MathF.Round(hitAt!.Value * 1000))!.Value : goesAt + shrinks;
         Assert.Equal(went + RETURN, Assert.NotNull(balloons.NextDue), 2);
@@ -230,6 +231,7 @@ public sealed class SemiAutomaticFieldTests : MatchTest
         Host.Run(0.5f);
 
         float worth = perk == SemiAutomaticBalloon.BalloonPerks.Score ? value : 0;
+        server.AssertLinkHeld();
         Assert.Equal(isPeers ? ownBefore : ownBefore + worth, Match.playerScore, 3);
         Assert.Equal(isPeers ? peersBefore + worth : peersBefore, Match.opponentScore, 3);
         if (perk == SemiAutomaticBalloon.BalloonPerks.NextTargetScoreMultiplier)
@@ -281,6 +283,7 @@ public sealed class SemiAutomaticFieldTests : MatchTest
             Shoot(peersFirst[hit].At, peersFirst[hit].Id, peersFirst[hit].Stamp, projectileID: hit + 1);
         Host.Run(0.5f);
 
+        server.AssertLinkHeld();
         Assert.Equal(ownBefore + value, Match.playerScore, 3);
         Assert.Equal(peersBefore + 2 * value, Match.opponentScore, 3);
         Assert.Empty(TakeErrors());
@@ -321,6 +324,7 @@ public sealed class SemiAutomaticFieldTests : MatchTest
             Shoot(first, Now, projectileID: 1);
             Until(() => Balloon() == null, 1);
             Host.Run(0.2f);
+            server.AssertLinkHeld();
             Assert.Equal(peersBefore + value, Match.opponentScore, 3);
 
             // This copy's player pops the second, and the peer lies about its own hit at it, which came later.
@@ -364,6 +368,7 @@ public sealed class SemiAutomaticFieldTests : MatchTest
                 Shoot(third.At, third.Id, third.Stamp, projectileID: 3);
             Host.Run(0.5f);
 
+            server.AssertLinkHeld();
             Assert.Equal(ownBefore + value, Match.playerScore, 3);
             Assert.Equal(peersBefore + (isFlood ? 1 : 2) * value, Match.opponentScore, 3);
             Assert.Empty(TakeErrors());
@@ -404,6 +409,7 @@ public sealed class SemiAutomaticFieldTests : MatchTest
         Shoot(second, Now, projectileID: 2);
         Host.Run(0.5f);
 
+        server.AssertLinkHeld();
         Assert.Equal(ownBefore + value, Match.playerScore, 3);
         Assert.Equal(peersBefore + value, Match.opponentScore, 3);
         Assert.Empty(TakeErrors());
@@ -434,6 +440,7 @@ public sealed class SemiAutomaticFieldTests : MatchTest
         if (!isBeforeItsHit)
             Claim(stamp, best);
         Host.Run(0.2f);
+        server.AssertLinkHeld();
         Assert.Equal(peersBefore + value, Match.opponentScore, 3);
 
         Until(() => Balloon() != null, 15);
@@ -442,6 +449,7 @@ public sealed class SemiAutomaticFieldTests : MatchTest
         Shoot(second, Now, projectileID: 2);
         Host.Run(0.5f);
 
+        server.AssertLinkHeld();
         Assert.Equal(ownBefore, Match.playerScore, 3);
         Assert.Equal(peersBefore + 2 * value, Match.opponentScore, 3);
         Assert.Empty(TakeErrors());
