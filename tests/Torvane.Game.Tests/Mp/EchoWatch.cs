@@ -14,7 +14,15 @@ public sealed class EchoWatch
 
     public void Hear() => m_heard = CTime.GetUtcMilliseconds();
 
-    /// <summary>Whether an echo has been heard, and none since for longer than it takes to ping twice.</summary>
+    /// <summary>
+    /// The link is up and its pings go out from now, so an echo is due: until the first is heard, its lateness counts from
+    /// here. A first echo that a busy machine holds up is as late as any other, and the link's patience runs from the start.
+    /// </summary>
+    public void Expect() => m_heard ??= CTime.GetUtcMilliseconds();
+
+    /// <summary>
+    /// Whether an echo has been heard or expected, and none heard since for longer than it takes to ping twice.
+    /// </summary>
     public bool IsLate => m_heard is { } heard && CTime.GetUtcMilliseconds() - heard > 2 * Time.PING_INTERVAL;
 
     /// <summary>Makes the current frame take its real length.</summary>

@@ -117,10 +117,19 @@ public sealed class SilentDuelServer : IDisposable
             EchoWatch.HoldFrame();
     }
 
-    bool IsClientWaiting() => ClientManager.Get()?.GetState() switch
+    bool IsClientWaiting()
     {
-        null or ClientManager.State.Disconnected => false,
-        ClientManager.State.Running => EchoesPings && m_echoes.IsLate,
-        _ => true,
-    };
+        switch (ClientManager.Get()?.GetState())
+        {
+            case null or ClientManager.State.Disconnected:
+                return false;
+            case ClientManager.State.Running when EchoesPings:
+                m_echoes.Expect();
+                return m_echoes.IsLate;
+            case ClientManager.State.Running:
+                return false;
+            default:
+                return true;
+        }
+    }
 }
