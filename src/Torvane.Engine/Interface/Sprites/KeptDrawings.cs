@@ -90,7 +90,8 @@ public static class KeptDrawings
     public static void ReadAhead()
     {
         StartUp.Over += KeepReadAtLaunch;
-        var files = new ConcurrentQueue<string>((NoteOfLastLaunch() ?? "").Split('\n', StringSplitOptions.RemoveEmptyEntries)
+        string note = DataFolder.ReadNote(ReadAtLaunchFile, "The drawings that the last launch read cannot be read ahead") ?? "";
+        var files = new ConcurrentQueue<string>(note.Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .Where(file => file.StartsWith(Folder, StringComparison.Ordinal)));
         foreach (string file in files)
             s_readAhead.TryAdd(file, new(() => ReadKept(file)));
@@ -166,33 +167,8 @@ public static class KeptDrawings
         string note = string.Join('\n', s_readAtLaunch) + "\n";
         lock (s_gate)
         {
-            s_writing = s_writing.ContinueWith(_ =>
-            {
-                try
-                {
-                    if (NoteOfLastLaunch() != note)
-                        DataFolder.WriteText(ReadAtLaunchFile, note);
-                }
-                catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-                {
-                    Log.Warning($"The drawings that the launch read could not be noted, and the next reads them in turn: "
-                        + failure.Message);
-                }
-            }, TaskScheduler.Default);
-        }
-    }
-
-    /// <summary>None when the data folder refuses the note: the launch reads its drawings as they are asked for.</summary>
-    static string? NoteOfLastLaunch()
-    {
-        try
-        {
-            return DataFolder.ReadText(ReadAtLaunchFile);
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"The drawings that the last launch read cannot be read ahead: {failure.Message}");
-            return null;
+            s_writing = s_writing.ContinueWith(_ => DataFolder.KeepNote(ReadAtLaunchFile, note,
+                "The drawings that the launch read could not be noted, and the next reads them in turn"), TaskScheduler.Default);
         }
     }
 

@@ -60,7 +60,8 @@ public static class ConfigAsset
     public static void ReadAhead()
     {
         StartUp.Over += KeepReadAtLaunch;
-        string[] lines = ReadAtLaunch(NoteOfLastLaunch()) is { Length: > 0 } noted ? noted
+        string[] lines = ReadAtLaunch(DataFolder.ReadNote(ReadAtLaunchFile,
+            "What the last launch read cannot be read, and this one reads as a first would")) is { Length: > 0 } noted ? noted
             : ReadAtLaunch(Assets.ReadText(ReadAtFirstLaunchFile));
         foreach (string line in lines)
         {
@@ -68,20 +69,6 @@ public static class ConfigAsset
                 && typeof(ConfigAsset).Assembly.GetType(typeName) is { IsClass: true } type
                 && Assets.ReadText($"config/{name}.json") is { } text)
                 s_readAhead.TryAdd(name, Task.Run(() => Read(text, type)));
-        }
-    }
-
-    /// <summary>None when the data folder refuses the note, as for a file that another user made: the launch reads on.</summary>
-    static string? NoteOfLastLaunch()
-    {
-        try
-        {
-            return DataFolder.ReadText(ReadAtLaunchFile);
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"What the last launch read cannot be read, and this one reads as a first would: {failure.Message}");
-            return null;
         }
     }
 
@@ -111,14 +98,7 @@ public static class ConfigAsset
     {
         StartUp.Over -= KeepReadAtLaunch;
         string note = string.Join('\n', s_readAtLaunch) + "\n";
-        try
-        {
-            if (NoteOfLastLaunch() != note)
-                DataFolder.WriteText(ReadAtLaunchFile, note);
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"What the launch read could not be noted, and the next launch reads it in turn: {failure.Message}");
-        }
+        DataFolder.KeepNote(ReadAtLaunchFile, note,
+            "What the launch read could not be noted, and the next launch reads it in turn");
     }
 }
