@@ -77,7 +77,7 @@ public sealed partial class Save
             m_equipTutorialNewWeaponCaliberType = document.equip_weapon_tutorial_new_weapon_caliber_type;
             m_equipTutorialNewWeaponKey = document.equip_weapon_tutorial_new_weapon_prefab_key;
             m_emotesChatEnabled = document.emotes_chat_enabled;
-            m_gameLanguage = document.game_language;
+            m_gameLanguage = KnownLanguage(document.game_language);
             ReadBadges(document);
         }
         if (version >= 20)
@@ -127,6 +127,18 @@ public sealed partial class Save
             m_lastHOFLbRank = document.last_hof_lb_rank;
             m_prevHOFTrophies = document.prev_hof_trophies;
         }
+    }
+
+    /// <summary>
+    /// A language that the game does not speak, as a hand or a disk may leave, is none chosen: the launch picks one again, as at
+    /// a first start, rather than show every text as missing.
+    /// </summary>
+    static Language KnownLanguage(Language stored)
+    {
+        if (Enum.IsDefined(stored))
+            return stored;
+        Log.Warning($"Loading save file: the game speaks no language {(int)stored}, so one is chosen again");
+        return Language.NOT_SET;
     }
 
     void ReadBadges(SerializedJsonContainer document)

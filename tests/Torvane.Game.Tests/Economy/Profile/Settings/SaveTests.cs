@@ -223,6 +223,20 @@ public sealed class SaveTests : GameTest
         Assert.False(new Save().GetHapticsEnabled());
     }
 
+    /// <summary>
+    /// A language that the game does not speak, as a hand or a disk may write, is none chosen, so that the launch chooses one
+    /// again; shown, it would leave every text missing, the settings' own among them. The other values stand.
+    /// </summary>
+    [Theory]
+    [InlineData(10)]
+    [InlineData(999)]
+    [InlineData(-2)]
+    public void ALanguageThatTheGameDoesNotSpeakIsChosenAgain(int language)
+    {
+        var save = StartWith($$"""{ "save_version": 28, "game_language": {{language}}, "sounds_music": 0.5 }""");
+        Assert.Equal((Language.NOT_SET, 0.5f), (save.GetGameLanguage(), save.GetMusicVolume()));
+    }
+
     [Fact]
     public void ANewerFileIsKeptUntilSomethingChanges()
     {
