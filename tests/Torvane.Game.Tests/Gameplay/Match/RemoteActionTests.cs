@@ -151,6 +151,7 @@ public sealed class RemoteActionTests : MatchTest
         var target = Match.lastValidTarget!.Node;
         var muzzle = Match.GetOpponent()!.Node.Position;
         Match.OnMessageReceivedThreadSafe(2, Score(stamp, 68_000, 1, miss: false));
+        Match.OnMessageReceivedThreadSafe(2, new Message.OnStartAim { serverFrameTime = stamp + 5 });
         Match.OnMessageReceivedThreadSafe(2, new Message.OnShoot
         {
             serverFrameTime = stamp + 10,
@@ -502,6 +503,7 @@ public sealed class RemoteActionTests : MatchTest
             targetPosition = target,
             targetRotation = Quaternion.Identity,
         };
+        Match.OnMessageReceivedThreadSafe(2, new Message.OnStartAim { serverFrameTime = shot.serverFrameTime });
         Match.OnMessageReceivedThreadSafe(2, shot);
         Match.CheckScheduledMessages();
 

@@ -105,6 +105,14 @@ public sealed partial class Actor
         AudioManager.Instance.SetActionPhaseSnapshot();
     }
 
+    /// <summary>Lowers the rifle from the eye or from its way there, firing nothing.</summary>
+    public void LowerWithoutFiring()
+    {
+        if (isAiming)
+            Aim(false);
+        InterruptAim();
+    }
+
     public void ResetRotation()
     {
         m_angles = RestingAngles(Type);

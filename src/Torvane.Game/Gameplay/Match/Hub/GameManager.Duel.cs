@@ -166,12 +166,13 @@ public sealed partial class GameManager
     public static void ClearScheduledMessages() => ScheduledMessages.Get().ClearMessages();
 
     /// <summary>
-    /// A turn's end drops what is left of its turn. What a peer that is ahead has already sent of the next turn is stamped
-    /// after the end, and waits for its turn here.
+    /// A turn's end drops what is left of its turn, an aim that fired nothing among it. What a peer that is ahead has already
+    /// sent of the next turn is stamped after the end, and waits for its turn here.
     /// </summary>
     void CloseTurnAt(Message.OnTurnEnded end)
     {
         ScheduledMessages.Get().ClearMessagesUntil(end.serverFrameTime + MP_SCHEDULED_MESSAGE_DELAY);
+        m_aimingPeer = null;
         if (!IsSemiAutomaticRound())
             m_turnClosedAt = end.serverFrameTime;
     }
@@ -293,7 +294,7 @@ public sealed partial class GameManager
         MessageManager.MessageReceivedEventsThreadSafe += OnMessageReceivedThreadSafe;
         m_heldDisconnect = ClientManager.Get()?.FirstDisconnect;
         ClearScheduledMessages();
-        (m_turnClosedAt, m_sharedRoundEndsAt, m_isPlayingKeptAhead) = (null, null, false);
+        (m_turnClosedAt, m_sharedRoundEndsAt, m_isPlayingKeptAhead, m_aimingPeer) = (null, null, false, null);
         (m_ownEnd, m_isOwnEndPassedOn) = (null, false);
         m_keptAhead.Clear();
         ForgetSharedWindow();

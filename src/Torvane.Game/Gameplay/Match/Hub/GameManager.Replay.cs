@@ -163,9 +163,11 @@ public sealed partial class GameManager
         {
             case Message.OnStartAim aim:
                 RemoteControl(senderId)?.DoTouchBegan(aim.alreadyAimed);
+                m_aimingPeer = senderId;
                 break;
             case Message.OnEndAim:
-                RemoteControl(senderId)?.DoTouchEnded(true);
+                m_aimingPeer = null;
+                RemoteControl(senderId)?.LetGoWithoutFiring();
                 break;
             case Message.OnWeaponAngle aim when !(aim.serverFrameTime <= m_lastWeaponAngle.Message?.serverFrameTime):
                 m_lastWeaponAngle = (senderId, aim);
@@ -173,11 +175,8 @@ public sealed partial class GameManager
             case Message.DynamicTargetSync sync when !(sync.serverFrameTime <= m_lastDynamicTargetSync.Message?.serverFrameTime):
                 m_lastDynamicTargetSync = (senderId, sync);
                 break;
-            case Message.OnShoot shot when RemoteActor(senderId) is { } marksman && !IsWithinReach(marksman, shot.position):
-                Refuse(senderId, shot, "it was fired from out of its shooter's reach");
-                break;
-            case Message.OnShoot shot when AimedTargetOf(shot) is null && !IsHuntingShotAtNoAnimal(shot):
-                Refuse(senderId, shot, "no target of the turn stands here");
+            case Message.OnShoot shot when TurnShotRefusal(senderId, shot) is { } refusal:
+                Refuse(senderId, shot, refusal);
                 break;
             case Message.OnShoot shot:
                 ReplayShot(RemoteActor(senderId), shot);
@@ -270,6 +269,28 @@ public sealed partial class GameManager
     /// </summary>
     static bool IsWithinReach(Actor shooter, Vector3 muzzle) =>
         Vector3.DistanceSquared(muzzle, shooter.Node.Position) <= SHOOTER_REACH * SHOOTER_REACH;
+
+    /// <summary>
+    /// The peer whose aim this copy began last, until its shot or its release: every shot that a shooter fires in a turn of one
+    /// shooter follows a touch that began its aim, and a release that fired nothing ends it.
+    /// </summary>
+    int? m_aimingPeer;
+
+    /// <returns>
+    /// Why a peer's shot in a turn of one shooter is not played here: it came without the aim that every shot follows, so a
+    /// copy would fire it or not by where its rifle happened to stand; it left from out of its shooter's reach; or it names
+    /// no target of the turn that stands here. Each shot uses up its aim, whether it is played or not.
+    /// </returns>
+    string? TurnShotRefusal(int senderId, Message.OnShoot shot)
+    {
+        bool isAimed = m_aimingPeer == senderId;
+        m_aimingPeer = null;
+        if (!isAimed)
+            return "its shooter had not begun to aim it";
+        if (RemoteActor(senderId) is { } marksman && !IsWithinReach(marksman, shot.position))
+            return "it was fired from out of its shooter's reach";
+        return AimedTargetOf(shot) is null && !IsHuntingShotAtNoAnimal(shot) ? "no target of the turn stands here" : null;
+    }
 
     /// <summary>The stamp of the peer's turn-based shot played last here, which its score cannot come before.</summary>
     int? m_peerShotStamp;

@@ -181,6 +181,16 @@ public sealed partial class PlayerControl
         player.OnTouchEnded();
     }
 
+    /// <summary>
+    /// A peer's release that fired nothing on its copy, as its rifle had not reached the eye there: the rifle goes down here
+    /// too, wherever it stands in its raising. Played as a release, it would fire here where the raising ran a frame ahead.
+    /// </summary>
+    public void LetGoWithoutFiring()
+    {
+        Match.lastValidTarget.IfAlive()?.OnEndAim();
+        player?.LowerWithoutFiring();
+    }
+
     static bool IsScopeReady(Actor shooter) => shooter.IsAimed() && !shooter.IsReloading()
         && !(CameraManager.Current.GetCameraMode() == CameraMode.Ironsight && CameraManager.Current.IsCameraInFOVTransition());
 
