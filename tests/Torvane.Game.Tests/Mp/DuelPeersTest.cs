@@ -86,7 +86,12 @@ public abstract class DuelPeersTest : NetworkTest
             return;
         m_lastPing = Clock.RealTime;
         foreach (var peer in m_peers.Where(peer => peer.Lost == null))
+        {
             peer.Link.SendMessage(new Ping { clientTime = CTime.GetUtcMilliseconds(), senderDT = -1 });
+
+            // An echo is due from the first ping on: one that a busy machine holds up holds the frames to real time too.
+            peer.Echoes.Expect();
+        }
     }
 
     protected void Wait(Func<bool> condition, float seconds) => Assert.True(
