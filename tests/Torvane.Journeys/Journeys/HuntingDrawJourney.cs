@@ -1,4 +1,5 @@
 using Torvane.Economy;
+using Torvane.Managers.Gameplay;
 using static Torvane.Economy.Armory;
 using static Torvane.Game;
 
@@ -95,6 +96,8 @@ static class HuntingDrawJourney
             Log.Info($"The duel drew {here.Calibers} here and {there.Calibers} there.");
             player.Expect(here.Calibers, there.Calibers);
             player.Expect(string.Join(" ", here.Record.Rounds), string.Join(" ", there.Record.Rounds));
+            if (here.Record.Rounds.Contains($"{RoundType.Hunting}"))
+                HuntingDuelJourney.ExpectSameHerds(player, here.Record, there.Record);
             DuelJourneys.ExpectSameResult(player, here.Record, there.Record);
             DuelJourneys.ExpectSameLandings(player, here.Record, there.Record);
         }

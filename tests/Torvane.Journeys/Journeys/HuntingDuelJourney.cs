@@ -83,8 +83,11 @@ static class HuntingDuelJourney
 
     static bool IsHuntingTurn() => GameManager.Get() is { state: GameState.Turn } match && match.IsRound(RoundType.Hunting);
 
-    /// <summary>At each hunting shot, both copies held the same animals standing, each at the same place.</summary>
-    static void ExpectSameHerds(Player player, DuelRecord mine, DuelRecord theirs)
+    /// <summary>
+    /// At each hunting shot, both copies held the same animals standing, each at the same place: a herd that parts is told at
+    /// the shot where it parted, with the animals that stood on one copy only, long before the scores show it.
+    /// </summary>
+    public static void ExpectSameHerds(Player player, DuelRecord mine, DuelRecord theirs)
     {
         Log.Info($"The herd here: {string.Join(" | ", mine.Herds)}");
         Log.Info($"The herd there: {string.Join(" | ", theirs.Herds.Select(DuelJourneys.Mirror))}");
@@ -98,14 +101,21 @@ static class HuntingDuelJourney
             var (placesHere, placesThere) = (Places(here), Places(there));
             if (placesHere.Count == 0 || placesThere.Count == 0)
                 continue;
-            player.Expect(string.Join(" ", placesHere.Keys), string.Join(" ", placesThere.Keys));
-            foreach (var (animal, place) in placesHere)
-                most = MathF.Max(most, Vector2.Distance(place, placesThere[animal]));
+            string[] onlyHere = [.. placesHere.Keys.Except(placesThere.Keys)];
+            string[] onlyThere = [.. placesThere.Keys.Except(placesHere.Keys)];
+            player.Expect(onlyHere.Length + onlyThere.Length == 0,
+                $"the same animals to stand on both sides after shot {Shot(here)}, but {Standing(onlyHere)} stood here only "
+                + $"and {Standing(onlyThere)} there only");
+            float apart = placesHere.Max(animal => Vector2.Distance(animal.Value, placesThere[animal.Key]));
+            player.Expect(apart <= Apart,
+                $"the animals to stand at the same places after shot {Shot(here)}, but one stood {apart} m apart");
+            most = MathF.Max(most, apart);
         }
         Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"At {mine.Herds.Count} hunting shots the animals stood no more than {most * 1000:F1} mm apart on the two sides."));
-        player.Expect(most <= Apart, $"the animals to stand at the same places at each shot, but one stood {most} m apart");
     }
+
+    static string Standing(string[] animals) => animals.Length == 0 ? "none" : string.Join(", ", animals);
 
     /// <summary>A herd's shot, and whose it was.</summary>
     static string Shot(string herd) => string.Join(' ', herd.Split(' ').Take(2));
