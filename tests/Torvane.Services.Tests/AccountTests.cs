@@ -61,6 +61,24 @@ public sealed class AccountTests : ServicesTest
         Assert.DoesNotContain(second.Token, stored);
     }
 
+    /// <summary>
+    /// The SDK asks which of two accounts that claim one player the services know: only the account with its own secret is
+    /// known, and asking makes no account and ends no login.
+    /// </summary>
+    [Fact]
+    public async Task ThePartnerLearnsWhetherAnAccountIsKnownWithoutMakingOne()
+    {
+        var alice = await LogIn("alice");
+        async Task<int> Check(string openId, string secret) =>
+            (await Send(null, "/partner/account", new { openId, secret })).Code;
+
+        int[] codes =
+            [await Check("alice", Secret), await Check("alice", Secret + "x"), await Check("bob", Secret), await Check("", "")];
+        Assert.Equal([0, 10003, 10003, 10003], codes);
+        Assert.Equal(1, Count("SELECT count(*) FROM players"));
+        await Beat(alice);
+    }
+
     [Fact]
     public async Task TheLastUploadSurvivesARestartWhateverItsTimeStamp()
     {

@@ -11,6 +11,13 @@ sealed record PartnerAccount(string OpenId, string Secret)
     /// <summary>Whether the account was on this computer before this launch, rather than made for it.</summary>
     public bool IsKnown { get; private init; } = true;
 
+    /// <summary>
+    /// The copy's account, where the file and its copy hold two different accounts: one of them was damaged in a way that
+    /// left it looking whole, as a changed letter does. Neither file is written over until the services say which account
+    /// they know (<see cref="KeptOver"/>).
+    /// </summary>
+    public PartnerAccount? Rival { get; private init; }
+
     const string FileName = "account.txt";
     const string CopyName = "account.copy.txt";
     const int OpenIdLength = 24;
@@ -31,6 +38,11 @@ sealed record PartnerAccount(string OpenId, string Secret)
         if (copy is null && copied is { Length: > 0 })
             TryWrite(CopyName + ".damaged", copied);
 
+        if (account is not null && copy is not null && !account.IsSameAs(copy))
+        {
+            Log.Warning("The account file and its copy hold different accounts; both are kept until the services tell which.");
+            return account with { Rival = copy };
+        }
         if (account is null && copy is not null)
             Log.Warning($"The account file was {Described(stored)}; it is restored from its copy.");
         // A new account must be stored before it is used; one already stored is used even where its file cannot be mended.
@@ -87,6 +99,25 @@ sealed record PartnerAccount(string OpenId, string Secret)
             Log.Warning($"The account's {name} could not be written: {failure.Message}");
         }
     }
+
+    /// <summary>
+    /// Keeps this account, which the services know, in both files, and puts aside the file that held the rival.
+    /// </summary>
+    public PartnerAccount KeptOver(PartnerAccount rival)
+    {
+        Log.Warning("The account file and its copy held different accounts; the one that the services know is kept in both.");
+        foreach (var name in new[] { FileName, CopyName })
+        {
+            if (Parse(TryRead(name)) is { } held && held.IsSameAs(rival))
+            {
+                TryWrite(name + ".damaged", rival.Text);
+                TryWrite(name, Text);
+            }
+        }
+        return this with { Rival = null };
+    }
+
+    bool IsSameAs(PartnerAccount other) => (OpenId, Secret) == (other.OpenId, other.Secret);
 
     public override string ToString() => OpenId;
 

@@ -16,7 +16,7 @@ public sealed class PartnerStandIn : IPartnerActivity
     const int AdClosed = 3;
     const int AdMilliseconds = 500;
 
-    readonly PartnerAccount m_account = PartnerAccount.LoadOrCreate();
+    PartnerAccount m_account = PartnerAccount.LoadOrCreate();
     string m_listener = "";
 
     /// <summary>Gives a started stage everything that the partner layer needs of its host.</summary>
@@ -57,6 +57,7 @@ public sealed class PartnerStandIn : IPartnerActivity
                 Answer("initCb");
                 break;
             case ("SDK_Login", _):
+                m_account = await Settled(m_account);
                 Answer("loginCb", data: new
                 {
                     qyOpenId = m_account.OpenId,
@@ -91,6 +92,26 @@ public sealed class PartnerStandIn : IPartnerActivity
                 Answer("sdkGameUpdateCb");
                 break;
         }
+    }
+
+    /// <summary>
+    /// Of an account file and a copy that hold different accounts, the one that the services know, now kept in both; the
+    /// file's, with both files left as they are, while the services cannot be asked or know neither.
+    /// </summary>
+    static async Task<PartnerAccount> Settled(PartnerAccount account)
+    {
+        if (account.Rival is not { } rival)
+            return account;
+        if (await IsKnownToServices(account))
+            return account.KeptOver(rival);
+        return await IsKnownToServices(rival) ? rival.KeptOver(account) : account;
+    }
+
+    static async Task<bool> IsKnownToServices(PartnerAccount account)
+    {
+        var body = JsonConvert.SerializeObject(new { openId = account.OpenId, secret = account.Secret });
+        return QYReply.TryRead(await QYHttpUtil.GetInstance().PostAsync($"{QYConstanst.GAMEBASEURL}/partner/account", body))
+            is { IsSuccess: true };
     }
 
     /// <returns>

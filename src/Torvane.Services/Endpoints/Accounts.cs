@@ -28,6 +28,7 @@ sealed class Accounts(Database database, TimeProvider clock, Pace newAccounts) :
         routes.Post("/game_online/playerInfo/changeNickName/{player}", ChangeName);
         routes.Post("/game_online/playerInfo/changeHead/{player}", ChangePicture);
         routes.Get("/game_online/normal/getShareReward/{player}", TakeShares);
+        routes.Post("/partner/account", Check);
     }
 
     /// <summary>The player's id, if the token is that of the player's latest login.</summary>
@@ -51,6 +52,12 @@ sealed class Accounts(Database database, TimeProvider clock, Pace newAccounts) :
     public long Identify(string openId, string secret) =>
         database.Read($"SELECT id FROM players WHERE open_id = {openId} AND secret_hash = {Hash(secret)}", row => row.GetInt64(0))
             is [var player] ? player : throw WrongSecret();
+
+    /// <summary>
+    /// The SDK's question, under the partner account's own credentials, whether the services know that account. It stores
+    /// nothing, and makes no account: the SDK asks it of two accounts that claim the same player, to keep the one that is.
+    /// </summary>
+    void Check(Call call) => Identify(call.Text("openId"), call.Text("secret"));
 
     static byte[] Hash(string secret) => SHA256.HashData(Encoding.UTF8.GetBytes(secret));
 

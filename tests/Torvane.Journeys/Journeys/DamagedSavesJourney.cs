@@ -26,6 +26,10 @@ static class DamagedSavesJourney
         .Restart(player => Identity(player, file => File.WriteAllText(file, "")))
         .Restart(player => Identity(player, file => File.WriteAllBytes(file, Garbled(File.ReadAllBytes(file)))))
         .Restart(player => Identity(player, File.Delete))
+        .Restart(player => Identity(player, file => File.WriteAllText(file, ALetterChanged(File.ReadAllText(file), 30))))
+        .Restart(player => Identity(player, file => File.WriteAllText(file, ALetterChanged(File.ReadAllText(file), 3))))
+        .Restart(player =>
+            Identity(player, file => File.WriteAllText(file, ALetterChanged(File.ReadAllText(file), 40)), "account.copy.txt"))
         .Restart(BothIdentities)
         .Restart(player => Settings(player, text => text[..(text.Length / 2)], putAside: true))
         .Restart(player => Settings(player, _ => "", putAside: false))
@@ -89,16 +93,26 @@ static class DamagedSavesJourney
         player.Remember(DamagedKey, "");
     }
 
-    static async Task Identity(Player player, Action<string> damage)
+    /// <summary>
+    /// One of the account's two files is damaged: the progress comes back, and both files hold the account again. A file
+    /// that still looks whole, with a letter changed, is told from the good one by the services.
+    /// </summary>
+    static async Task Identity(Player player, Action<string> damage, string name = "account.txt")
     {
         MendStoredProfile(player);
-        string file = Path.Combine(player.DataFolder, "account.txt");
-        damage(file);
+        damage(Path.Combine(player.DataFolder, name));
 
         await player.Start();
         ExpectProgress(player);
-        player.Expect(File.ReadAllText(file), player.Recall<string>(AccountKey), "the account file, restored");
+        foreach (var kept in new[] { "account.txt", "account.copy.txt" })
+        {
+            player.Expect(File.ReadAllText(Path.Combine(player.DataFolder, kept)), player.Recall<string>(AccountKey),
+                $"{kept}, restored");
+        }
     }
+
+    /// <summary>The letter at <paramref name="at"/> of an account's text, its id's or its secret's, made another.</summary>
+    static string ALetterChanged(string text, int at) => text[..at] + (text[at] == 'a' ? 'b' : 'a') + text[(at + 1)..];
 
     /// <summary>
     /// With the account file and its copy both damaged the progress cannot be reached, and no new account takes its place:
