@@ -18,6 +18,12 @@ sealed record PartnerAccount(string OpenId, string Secret)
     /// </summary>
     public PartnerAccount? Rival { get; private init; }
 
+    /// <summary>
+    /// The preference that names an account made here that the services have not let in yet, as when the first launch was
+    /// closed before its login, or could not reach the services: they cannot have kept progress for it.
+    /// </summary>
+    const string NotLoggedInKey = "AccountNotLoggedInYet";
+
     const string FileName = "account.txt";
     const string CopyName = "account.copy.txt";
     const int OpenIdLength = 24;
@@ -52,6 +58,8 @@ sealed record PartnerAccount(string OpenId, string Secret)
             if (stored != null || copied != null)
                 throw new DamagedAccountException(FileName);
             kept = new(RandomText(OpenIdLength), RandomText(SecretLength)) { IsKnown = false };
+            Prefs.Set(NotLoggedInKey, kept.OpenId);
+            Prefs.Save();
             DataFolder.WriteText(FileName, kept.Text);
         }
         else if (kept != account)
@@ -62,10 +70,26 @@ sealed record PartnerAccount(string OpenId, string Secret)
     }
 
     /// <summary>
-    /// Whether the account file or its copy holds an account: one that this computer's local services keep progress for,
-    /// unless the player has played only on shared ones.
+    /// Whether the services may keep progress for the account: it was on this computer before this launch, and they have let
+    /// it in since it was made.
     /// </summary>
-    public static bool IsKept => Parse(TryRead(FileName)) is not null || Parse(TryRead(CopyName)) is not null;
+    public bool MayHaveProgress => IsKnown && Prefs.GetString(NotLoggedInKey) != OpenId;
+
+    /// <summary>The services have let the account in, and keep a player for it from now on.</summary>
+    public void LoggedIn()
+    {
+        if (Prefs.GetString(NotLoggedInKey) != OpenId)
+            return;
+        Prefs.Delete(NotLoggedInKey);
+        Prefs.Save();
+    }
+
+    /// <summary>
+    /// Whether the account file or its copy holds an account that the services have let in: one that this computer's local
+    /// services keep progress for, unless the player has played only on shared ones.
+    /// </summary>
+    public static bool IsKept => new[] { FileName, CopyName }
+        .Any(name => Parse(TryRead(name)) is { } account && Prefs.GetString(NotLoggedInKey) != account.OpenId);
 
     /// <summary>The text; none for a missing file, and an empty one for a file that the disk refuses to read.</summary>
     static string? TryRead(string name)

@@ -62,8 +62,11 @@ public sealed class PartnerStandIn : IPartnerActivity
                 {
                     qyOpenId = m_account.OpenId,
                     extra1 = m_account.Secret,
-                    isKnownAccount = m_account.IsKnown ? 1 : 0,
+                    isKnownAccount = m_account.MayHaveProgress ? 1 : 0,
                 });
+                break;
+            case ("SDK_GameRoleLogin", _):
+                m_account.LoggedIn();
                 break;
             case ("SDK_Logout", _):
                 Answer("logoutCb");

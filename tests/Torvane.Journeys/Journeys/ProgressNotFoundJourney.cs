@@ -1,6 +1,7 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Torvane.Economy;
+using Quillary;
 using Torvane.Online;
 
 namespace Torvane.Journeys;
@@ -17,6 +18,26 @@ static class ProgressNotFoundJourney
 
     [Journey("progress-not-found")]
     static Story Play() => new Story(Earn).Restart(FindNothingAndQuit).Restart(FindNothing);
+
+    /// <summary>
+    /// A new player's first start ends before its login, as when the window is closed at once or the services cannot be
+    /// reached: the account is made, but the services have never let it in. The next start is a new player's first, told of
+    /// no progress lost.
+    /// </summary>
+    [Journey("first-start-left-before-login")]
+    static Story LeaveBeforeTheLogin() => new Story(async player =>
+    {
+        player.Launch(new Desktop.LaunchOptions { Language = "fr" });
+        await player.Until(() => File.Exists(Path.Combine(player.DataFolder, "account.txt")), what: "the account to be made");
+        player.Crash();
+    }).Restart(async player =>
+    {
+        player.Expect(Count(player, "players"), 0L);
+        await player.Start();
+        player.Expect(!QYSdkMgr.getInstance().IsProgressMissing, "no progress to be missed");
+        await player.SeesNo(Str.PROGRESS_NOT_FOUND_TITLE);
+        player.Expect(Count(player, "players"), 1L);
+    });
 
     static async Task Earn(Player player)
     {
@@ -58,13 +79,18 @@ static class ProgressNotFoundJourney
         await player.Sees(Target.Containing(told[..40]), seconds: 60f);
     }
 
-    static long StoredProfiles(Player player)
+    static long StoredProfiles(Player player) => Count(player, "profiles");
+
+    /// <summary>The rows of a table of the services' database, which no services hold open.</summary>
+    static long Count(Player player, string table)
     {
         var file = Path.Combine(player.DataFolder, "services", "services.db");
+        if (!File.Exists(file))
+            return 0;
         var address = new SqliteConnectionStringBuilder { DataSource = file, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
         using var database = new SqliteConnection(address.ToString());
         database.Open();
-        using var command = new SqliteCommand("SELECT count(*) FROM profiles", database);
+        using var command = new SqliteCommand($"SELECT count(*) FROM {table}", database);
         return Convert.ToInt64(command.ExecuteScalar(), CultureInfo.InvariantCulture);
     }
 }
