@@ -443,15 +443,26 @@ public sealed class DatabaseTests : IDisposable
         }
     }
 
-    /// <summary>A folder where the database should be cannot be opened, and is refused as a damaged file is.</summary>
-    [Fact]
-    public void AFolderInThePlaceOfTheDatabaseIsRefused()
+    /// <summary>
+    /// A folder where the database, its log, its index or the copy of the index's head should be cannot be opened, and is
+    /// refused as a damaged file is, naming the folder; the database beside it is left as it was.
+    /// </summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("-wal")]
+    [InlineData("-shm")]
+    [InlineData(IndexCopy.Suffix)]
+    public void AFolderInThePlaceOfTheDatabaseOrAFileBesideItIsRefused(string suffix)
     {
         var file = Path.Combine(m_folder, "services.db");
-        Directory.CreateDirectory(file);
+        if (suffix != "")
+            new Database(m_folder).Dispose();
+        var before = suffix == "" ? [] : File.ReadAllBytes(file);
+        Directory.CreateDirectory(file + suffix);
 
-        Assert.Equal(file, Assert.Throws<DamagedDatabaseException>(() => new Database(m_folder)).File);
-        Assert.True(Directory.Exists(file));
+        Assert.Equal(file + suffix, Assert.Throws<DamagedDatabaseException>(() => new Database(m_folder)).File);
+        Assert.True(Directory.Exists(file + suffix));
+        Assert.Equal(before, suffix == "" ? [] : File.ReadAllBytes(file));
     }
 
     [Fact]

@@ -16,6 +16,13 @@ public class DamagedDatabaseException : IOException
         new(log, null, $"The database's log {log} is damaged: {fault}");
 
     /// <summary>
+    /// The user that runs the services may not write the database or a file kept beside it, as one that another user made or
+    /// that was marked read-only, or a folder stands in its place: the services cannot keep anything, and leave it as it is.
+    /// </summary>
+    public static DamagedDatabaseException Closed(string file, string reason, Exception? cause = null) =>
+        new(file, cause, $"The database's file {file} cannot be written: {reason}");
+
+    /// <summary>
     /// The file at fault, which the player is shown: the database, or its log where the log is damaged, or the file that
     /// another program holds.
     /// </summary>

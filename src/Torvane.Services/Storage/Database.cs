@@ -111,6 +111,7 @@ sealed class Database : IDisposable
         if (holdsPlayers)
             EnsureNotLost(folder, file);
         Directory.CreateDirectory(folder);
+        EnsureWritable(file);
         if (CommittedLog.Fault(file) is { } lost)
             throw lost;
         m_address = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString();
@@ -175,6 +176,34 @@ sealed class Database : IDisposable
             throw new DamagedDatabaseException(file, $"The database is missing, {Kept}.");
         if (File.Exists(file) && new FileInfo(file).Length == 0)
             throw new DamagedDatabaseException(file, $"The database is empty, {Kept}.");
+    }
+
+    /// <summary>
+    /// The database and the files kept beside it, its log, its index and the copy of the index's head, must be files that this
+    /// user may write. A folder in the place of one keeps the services from the database; a file that another user made, as a
+    /// start with another user's rights leaves, has the database opened to be read alone, or its log and index made beside it
+    /// closed to writing too, which then keep the services from it even once the database itself is open to them again.
+    /// </summary>
+    /// <exception cref="DamagedDatabaseException">One of them is a folder, or a file that this user may not write.</exception>
+    static void EnsureWritable(string file)
+    {
+        foreach (var path in new[] { file, file + "-wal", file + "-shm", file + IndexCopy.Suffix })
+        {
+            if (Directory.Exists(path))
+                throw DamagedDatabaseException.Closed(path, "a folder stands in its place.");
+            try
+            {
+                using var _ = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+            }
+            catch (UnauthorizedAccessException closed)
+            {
+                throw DamagedDatabaseException.Closed(path, closed.Message, closed);
+            }
+            catch (IOException)
+            {
+                // None, or held by another program: SQLite meets the same, and the check of the log waits it out.
+            }
+        }
     }
 
     /// <summary>

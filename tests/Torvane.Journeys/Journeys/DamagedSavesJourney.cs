@@ -19,7 +19,7 @@ static class DamagedSavesJourney
     const float UploadSeconds = 12f;
 
     [Journey("damaged-saves")]
-    static Story Play() => new Story(PlayAFewThings)
+    static Story Play() => WithAReadOnlyDatabase(new Story(PlayAFewThings)
         .Restart(player => StoredProfile(player, "cut-short", Str.SAVED_PROGRESS_DAMAGED, Packed(CutShort)))
         .Restart(player => StoredProfile(player, "garbled", Str.SAVED_PROGRESS_DAMAGED, Packed(Garbled)))
         .Restart(player => StoredProfile(player, "later-version", Str.SAVED_PROGRESS_NEWER, OfALaterVersion))
@@ -40,9 +40,23 @@ static class DamagedSavesJourney
         .Restart(player => Database(player, "database-cut-short", Bytes(CutShort)))
         .Restart(player => Database(player, "database-a-folder", AFolder))
         .Restart(player => Database(player, "database-emptied", Bytes(_ => [])))
-        .Restart(player => Database(player, "database-missing", File.Delete))
+        .Restart(player => Database(player, "database-missing", File.Delete)))
         .Restart(LogHeld)
         .Restart(AllIsThere);
+
+    /// <summary>
+    /// The database marked read-only, in a run whose user the permissions bind: the services could only read it, so the
+    /// window says so, names it, and it is left as it was.
+    /// </summary>
+    static Story WithAReadOnlyDatabase(Story story) => OperatingSystem.IsWindows() ? story
+        : story.RestartUnprivileged(player => Database(player, "database-read-only", ReadOnly));
+
+    static void ReadOnly(string file)
+    {
+        if (OperatingSystem.IsWindows())
+            throw new PlatformNotSupportedException("A file is closed to writing by its Unix permissions.");
+        File.SetUnixFileMode(file, UnixFileMode.UserRead);
+    }
 
     static PlayerProfile Profile => PlayerProfile.Instance;
 
