@@ -166,6 +166,17 @@ public sealed class GameLauncher : IDisposable
     public const string PhotographedAtFirstLaunch = "first-launch-pictures";
 
     /// <summary>
+    /// How long after its first usable frame a launch goes on recording what it compiles: through the player's first clicks
+    /// and the screens that the menu builds once the launch has settled, which the next launch then finds compiled ahead
+    /// rather than compile on the main thread as they are first opened. The runtime compiles them after all that the launch
+    /// itself compiled, since it plays the list in the order that it was recorded.
+    /// </summary>
+    static readonly TimeSpan s_recordedPastTheLaunch = TimeSpan.FromSeconds(5);
+
+    /// <summary>Ends the recording of what a launch compiles, once it has been over for a while.</summary>
+    static Timer? s_recordingEnds;
+
+    /// <summary>
     /// Compiles what the last launch had to compile as it ran, on a worker thread from the start, so that the main thread
     /// finds most of it ready; and records this launch's for the next one. A first launch starts from the list that the
     /// release brought.
@@ -183,8 +194,9 @@ public sealed class GameLauncher : IDisposable
                 .Select(assembly => assembly.ManifestModule.ModuleVersionId));
         ProfileOptimization.SetProfileRoot(disk.Folder);
         ProfileOptimization.StartProfile(CompiledAtLaunch);
-        // Writing the profile takes a busy machine a tenth of a second, which the menu's first frames would wait for.
-        StartUp.Over += () => Task.Run(() => ProfileOptimization.StartProfile(null));
+        // Written on a worker: writing the profile takes a busy machine a tenth of a second, which a frame would wait for.
+        StartUp.Over += () => s_recordingEnds = new(_ => ProfileOptimization.StartProfile(null), null, s_recordedPastTheLaunch,
+            Timeout.InfiniteTimeSpan);
     }
 
     /// <summary>Whether the data folder held the drawings that an earlier launch kept, as this one began.</summary>

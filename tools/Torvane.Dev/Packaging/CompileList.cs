@@ -146,11 +146,11 @@ static class CompileList
     }
 
     /// <summary>
-    /// Starts the program on the data folder, and once it has written the list of what it compiled, at its first usable
-    /// frame, adds the drawings that it kept by then to those in <paramref name="drawingsTo"/> and clicks the window at
-    /// <paramref name="press"/>, if given; then, once it has kept no new picture for <see cref="s_photographsDone"/>, nor
-    /// since the list, adds its pictures to those in <paramref name="picturesTo"/>, and what the click painted to the
-    /// drawings: the list, as written.
+    /// Starts the program on the data folder, and once it has written the list of what it compiled, some seconds past its
+    /// first usable frame, adds the drawings that it kept by then to those in <paramref name="drawingsTo"/> and clicks the
+    /// window at <paramref name="press"/>, if given; then, once it has kept no new picture for
+    /// <see cref="s_photographsDone"/>, nor since the list, adds its pictures to those in <paramref name="picturesTo"/>, and
+    /// what the click painted to the drawings: the list, as written.
     /// </summary>
     static byte[] FirstStart(string executable, string data, string drawingsTo, string picturesTo, string start,
         (double X, double Y)? press)
@@ -167,7 +167,7 @@ static class CompileList
             {
                 if (list is null)
                 {
-                    // The runtime writes the list on a worker thread once the first usable frame is shown, and the game its
+                    // The runtime writes the list on a worker thread some seconds past the first usable frame, and the game its
                     // drawings on another as it paints them: they are whole once they stop growing.
                     (long List, long Drawings) now = (File.Exists(written) ? new FileInfo(written).Length : -1,
                         SizeOf(drawings));
