@@ -178,6 +178,28 @@ public sealed class LoginTests : PartnerTest
         Assert.DoesNotContain(QYHttpUtil.Authorization, Requests.Last().Headers.Keys);
     }
 
+    /// <summary>
+    /// An accepted login asks for the configuration at once, so that its answer comes while the start-up's scenes load, and the
+    /// start-up takes that answer, a failure as well, rather than ask again: the three tries all come from the login's request.
+    /// </summary>
+    [Fact]
+    public void TheStartUpTakesTheConfigurationThatTheLoginAskedFor()
+    {
+        bool? askedBeforeTheStartUp = null;
+        Server["/login/"] = _ => Reply(new { Authorization = "A", playerId = "7", time = 5000 });
+        Server[QYConstanst.GameCustomInfoURL] = _ =>
+        {
+            askedBeforeTheStartUp ??= Scenes.Find(SceneNames.Init) is null;
+            return null;
+        };
+
+        Sdk.loginCb("""{"code":0,"data":{"qyOpenId":"p","extra1":"t"}}""");
+        Assert.True(Host.RunUntil(() => SdkCalls.Contains("SDK_Logout"), seconds: 10));
+
+        Assert.True(askedBeforeTheStartUp);
+        Assert.Equal(3, RequestsTo(QYConstanst.GameCustomInfoURL).Count);
+    }
+
     [Theory]
     [InlineData(0, "rewarded")]
     [InlineData(1, "")]

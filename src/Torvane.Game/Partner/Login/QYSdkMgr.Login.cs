@@ -168,6 +168,7 @@ public sealed partial class QYSdkMgr
         {
             StartUp.Mark("logged in");
             AcceptLogin(reply.Data);
+            QYGameServerConfig.AskAtLogin();
             Scenes.Load(SceneNames.Logo);
             return;
         }

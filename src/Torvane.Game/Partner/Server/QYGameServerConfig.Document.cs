@@ -7,12 +7,28 @@ namespace Quillary;
 
 public sealed partial class QYGameServerConfig
 {
-    /// <summary>Fetches and stores the configuration document. On any failure the player is sent back to the login.</summary>
+    /// <summary>The request for the document that an accepted login sent, until the start-up takes its answer.</summary>
+    static Task<QYHttpUtil.Result>? s_askedAtLogin;
+
+    /// <summary>
+    /// Asks for the document as soon as a login is accepted: its answer comes while the start-up's scenes load, where asked by
+    /// the start-up it would come only once they have, and the start-up would wait for it.
+    /// </summary>
+    public static void AskAtLogin() => s_askedAtLogin = Ask();
+
+    static Task<QYHttpUtil.Result> Ask() => QYHttpUtil.GetInstance()
+        .GetAsync(QYConstanst.GAMEBASEURL + QYConstanst.GameCustomInfoURL, QYHttpUtil.LoopArgs.StartUp);
+
+    /// <summary>
+    /// Fetches and stores the configuration document, taking the answer to the request of the login if it sent one. On any
+    /// failure the player is sent back to the login.
+    /// </summary>
     /// <returns>Whether the start-up may go on.</returns>
     public static async Task<bool> GetGameCustomInfo()
     {
-        var url = QYConstanst.GAMEBASEURL + QYConstanst.GameCustomInfoURL;
-        var result = await QYHttpUtil.GetInstance().GetAsync(url, QYHttpUtil.LoopArgs.StartUp);
+        var asking = s_askedAtLogin ?? Ask();
+        s_askedAtLogin = null;
+        var result = await asking;
         if (!result.IsTransportFailure && TryStore(result.GetText()))
             return true;
 

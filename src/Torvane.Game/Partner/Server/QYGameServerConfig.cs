@@ -7,7 +7,7 @@ public sealed partial class QYGameServerConfig
 {
     static QYGameServerConfig s_instance = new();
 
-    static QYGameServerConfig() => ProcessState.OnReset(() => s_instance = new());
+    static QYGameServerConfig() => ProcessState.OnReset(() => (s_instance, s_askedAtLogin) = (new(), null));
 
     public static QYGameServerConfig GetInstance() => s_instance;
 
