@@ -11,9 +11,10 @@ namespace Torvane.Journeys;
 static class StartUpJourneys
 {
     /// <summary>
-    /// The launch goes through its scenes in order. The start-up scene asks for the configuration in the frame that shows it,
-    /// for the profile in the frame of the configuration's answer, applies the profile in the frame of its answer and is ready
-    /// in the next: the journey tells how many frames that took.
+    /// The launch goes through its scenes in order. The start-up scene takes the configuration that the login asked for, asks
+    /// for the profile in the frame of that answer (the one that shows the scene, where the answer came while the scenes
+    /// loaded), applies the profile in the frame of its answer and is ready in the next: the journey tells how many frames
+    /// that took.
     /// </summary>
     [Journey("start-up")]
     static async Task FromLaunchToTheFirstScene(Player player)
@@ -35,8 +36,9 @@ static class StartUpJourneys
 
         string first = SceneConfigManager.Get().GetFirstSceneName(Save.Instance.GetScenesConfigSeed());
         player.Expect(string.Join(" > ", scenes), $"QYStartUp > BrannockScene > CustomSceneManager > InitScene > {first}");
-        // Three frames when each answer comes in the frame after its question; a loaded machine's services take longer, so the
-        // figure is told, not held to (the frames' own steps are held to by the unit tests of the profile's answer).
+        // Two frames when the configuration came while the scenes loaded and the profile's answer in the frame after its
+        // question; a loaded machine's services take longer, so the figure is told, not held to (the frames' own steps are
+        // held to by the unit tests of the login's and the profile's answers).
         player.Expect(readyAt > shownAt, "the start-up scene reached its profile ready");
         Console.WriteLine($"       {readyAt - shownAt} frames from the start-up scene's first to its profile ready");
         player.Expect(PlayerProfile.Instance.GetLoginDate() != "");

@@ -41,10 +41,19 @@ public sealed partial class InitScene : Behaviour
             TakeSteps();
     }
 
+    /// <summary>
+    /// Takes the steps up to one that waits. A step whose answer was there already, as the configuration that the login asked
+    /// for, has moved on by itself, and the next one follows in the same frame.
+    /// </summary>
     void TakeSteps()
     {
-        while (!m_isWait && HasDiskSpace() && RunStep())
-            m_state++;
+        for (var step = m_state; !m_isWait && HasDiskSpace(); step = m_state)
+        {
+            if (RunStep())
+                m_state++;
+            else if (m_state == step)
+                return;
+        }
     }
 
     static void StoreFirstLanguageAndUnits() => Save.Instance.KeepFirstLanguageAndUnits(Strings.CurrentLanguage(),
