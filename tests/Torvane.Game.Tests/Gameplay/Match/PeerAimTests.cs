@@ -22,17 +22,20 @@ public sealed class PeerAimTests : MatchTest
     const string UNAIMED = "OnShoot refused because its shooter had not begun to aim it";
 
     /// <summary>
-    /// The peer's shot at its board, sent twice, after an aim, after none, or after an aim that it let go of without firing:
-    /// only the aimed shot flies, once, as each shot uses up its aim. A shot without its aim is refused, with one line in the
-    /// log however often it comes.
+    /// The peer's shot at its board, sent twice, after an aim, after none, after an aim that it let go of without firing, or
+    /// after an aim and a forged shot from afar: only the aimed shot flies, once, as each shot played uses up its aim, and the
+    /// forged one, refused, leaves the aim to the real one. A shot without its aim is refused, with one line in the log however
+    /// often it comes.
     /// </summary>
     [Theory]
     [InlineData(false, "aimed")]
     [InlineData(false, "not aimed")]
     [InlineData(false, "let go")]
+    [InlineData(false, "forged first")]
     [InlineData(true, "aimed")]
     [InlineData(true, "not aimed")]
     [InlineData(true, "let go")]
+    [InlineData(true, "forged first")]
     public void APeersShotFliesOnlyAfterTheAimThatItFollows(bool isServer, string aim)
     {
         using var client = JoinPeersTurn(isServer);
@@ -47,6 +50,19 @@ public sealed class PeerAimTests : MatchTest
             [
                 new Message.OnStartAim { serverFrameTime = stamp - 500 },
                 new Message.OnEndAim { serverFrameTime = stamp - 400 },
+            ],
+            "forged first" =>
+            [
+                new Message.OnStartAim { serverFrameTime = stamp - 500 },
+                new Message.OnShoot
+                {
+                    serverFrameTime = stamp - 400,
+                    position = board.Position - 2 * Vector3.UnitZ,
+                    direction = -Vector3.UnitZ,
+                    targetPosition = board.Position,
+                    targetRotation = board.Rotation,
+                    projectileID = 39,
+                },
             ],
             _ => [],
         };
@@ -71,7 +87,7 @@ public sealed class PeerAimTests : MatchTest
             Match.CheckScheduledMessages();
         });
 
-        Assert.Equal(aim == "aimed" ? 1 : 0, Scenes.FindAll<Projectile>().Count());
+        Assert.Equal(aim is "aimed" or "forged first" ? 1 : 0, Scenes.FindAll<Projectile>().Count());
         Assert.Single(refusals, refusal => refusal.Contains(UNAIMED));
         Until(() => !Projectile.IsAnyAlive(), 10);
         Assert.All(TakeErrors(), error => Assert.True(

@@ -279,17 +279,19 @@ public sealed partial class GameManager
     /// <returns>
     /// Why a peer's shot in a turn of one shooter is not played here: it came without the aim that every shot follows, so a
     /// copy would fire it or not by where its rifle happened to stand; it left from out of its shooter's reach; or it names
-    /// no target of the turn that stands here. Each shot uses up its aim, whether it is played or not.
+    /// no target of the turn that stands here. A shot that is played uses up its aim; one refused leaves it standing, so a
+    /// forged shot slipped in after the touch does not cost the shot that the touch really fires.
     /// </returns>
     string? TurnShotRefusal(int senderId, Message.OnShoot shot)
     {
-        bool isAimed = m_aimingPeer == senderId;
-        m_aimingPeer = null;
-        if (!isAimed)
+        if (m_aimingPeer != senderId)
             return "its shooter had not begun to aim it";
         if (RemoteActor(senderId) is { } marksman && !IsWithinReach(marksman, shot.position))
             return "it was fired from out of its shooter's reach";
-        return AimedTargetOf(shot) is null && !IsHuntingShotAtNoAnimal(shot) ? "no target of the turn stands here" : null;
+        if (AimedTargetOf(shot) is null && !IsHuntingShotAtNoAnimal(shot))
+            return "no target of the turn stands here";
+        m_aimingPeer = null;
+        return null;
     }
 
     /// <summary>The stamp of the peer's turn-based shot played last here, which its score cannot come before.</summary>
