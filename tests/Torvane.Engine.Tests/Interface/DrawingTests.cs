@@ -221,13 +221,17 @@ public class DrawingTests : InterfaceTest
         DrawList.Overlay.Batches.ToArray().Select(batch => batch.Picture).FirstOrDefault(picture => picture?.Name == sprite.Path);
 
     /// <summary>
-    /// A drawing with a texture of its own is painted at the size it is shown, such as a scope over the whole window; one on a
-    /// shared page is painted at the next half octave up, so that a growing window does not fill the pages with near-copies.
+    /// A large drawing is painted at the size it is shown, such as a scope over the whole window; one on a shared page is
+    /// painted at the next half octave up, so that a growing window does not fill the pages with near-copies, and so is one
+    /// of some 300 pixels, which gets a texture of its own: painted at the size shown, it would be painted anew for every
+    /// window a little unlike the one that the release's drawings were painted for.
     /// </summary>
     [Theory]
     [InlineData(1640, 2180, 0.5556f, 911)]
     [InlineData(1640, 2180, 1, 1541)]
     [InlineData(1200, 1200, 0.6f, 720)]
+    [InlineData(300, 300, 0.9f, 300)]
+    [InlineData(400, 400, 0.69f, 283)]
     [InlineData(40, 40, 0.6f, 28)]
     [InlineData(40, 40, 1, 40)]
     public void ALargeDrawingIsPaintedAtTheSizeItIsShown(int width, int height, float density, int painted)

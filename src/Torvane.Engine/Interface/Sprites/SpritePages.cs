@@ -73,6 +73,17 @@ static class SpritePages
         width * height > LargestShared || width > PageWidth / 2 || height > PageHeight / 2;
 
     /// <summary>
+    /// Whether a drawing of this size is painted at the size it is shown, as one too large for a page twice as high would
+    /// be. The smaller of those that get a texture of their own, such as the login's emblem, the loading screen's art and
+    /// the home's glow, are painted in the pages' steps all the same: a window a little smaller or larger than the one that
+    /// the release's drawings were painted for then finds them among those, rather than paint them in its first frames; and
+    /// one that is shown smaller than painted says so before it is first uploaded, so its smaller levels are made aside,
+    /// where a software driver would make them in the frame that first drew it smaller, in tens of milliseconds.
+    /// </summary>
+    public static bool IsPaintedAsShown(int width, int height) =>
+        width * height > 2 * LargestShared || width > PageWidth / 2 || height > PageHeight;
+
+    /// <summary>
     /// Counts the times that the pages were started over. A picture stored in an earlier round is on a page that no longer
     /// takes pictures, and that goes once nothing shows it.
     /// </summary>

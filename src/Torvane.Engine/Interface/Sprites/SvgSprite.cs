@@ -122,14 +122,14 @@ sealed partial class SvgSprite(string name, Vector2 size, string svg) : Sprite(n
     float SharedDensity => m_shared.Round == SpritePages.Round ? m_shared.Density : 0;
 
     /// <summary>
-    /// On a shared page, in steps of a half octave, so that a growing window does not fill the pages with near-copies. A
-    /// painting with a texture of its own is at the size it is shown: the step above would hold up to twice its pixels, in
-    /// the texture and while it is painted, and a finer one replaces it whole.
+    /// In steps of a half octave, so that a growing window does not fill the pages with near-copies. A large painting is at
+    /// the size it is shown (<see cref="SpritePages.IsPaintedAsShown"/>): the step above would hold up to twice its pixels,
+    /// in its texture and while it is painted, and a finer one replaces it whole.
     /// </summary>
     float DensityFor(float wanted, float finest)
     {
         var shown = PixelsAt(wanted);
-        if (SpritePages.HasItsOwnTexture((int)shown.X, (int)shown.Y))
+        if (SpritePages.IsPaintedAsShown((int)shown.X, (int)shown.Y))
             return wanted;
         return KeptAtOrFiner(Math.Min(MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(wanted)) / 2), finest), finest);
     }
