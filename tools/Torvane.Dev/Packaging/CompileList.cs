@@ -9,8 +9,9 @@ using Torvane.Journeys;
 namespace Torvane.Dev;
 
 /// <summary>
-/// What a released program's first start compiles as it runs, up to its first usable frame, shipped beside it so that a
-/// player's first start compiles it ahead on a worker thread, as a later start does with the list that the one before kept.
+/// What a released program's first start compiles as it runs, up to a little past its first usable frame, shipped beside it
+/// so that a player's first start compiles it ahead on a worker thread, as a later start does with the list that the one
+/// before kept.
 /// It is recorded by a first start of the program being packed, on a screen of its own, and holds the version and module id
 /// of each assembly that it names: the runtime plays it back only against those very binaries. The drawings that the same
 /// start painted ship beside it, which a player's first start on a window of that size reads instead of painting them: they
@@ -99,12 +100,12 @@ static class CompileList
     }
 
     /// <summary>
-    /// Starts the program as a new player does, with an empty data folder, and takes the list that it writes there once its
-    /// first usable frame has been shown, and the drawings that it kept by then, into <paramref name="drawingsTo"/>. Then it
-    /// starts the program as a player whose profile is stored starts it on a new machine, on the home screen, takes its list,
-    /// and adds the drawings of the home's first look and of the popup that its first chest slot opens, which the player
-    /// clicks as soon as the home is up. The pictures that each start photographed, once it has stopped taking them, go
-    /// into <paramref name="picturesTo"/>.
+    /// Starts the program as a new player does, with an empty data folder, and takes the list that it writes there a few
+    /// seconds past its first usable frame, and the drawings that it kept by that frame, into <paramref name="drawingsTo"/>.
+    /// Then it starts the program as a player whose profile is stored starts it on a new machine, on the home screen, and
+    /// takes its list, with what the popup that its first chest slot opens compiled, which the player clicks as soon as the
+    /// home is up, and adds the drawings of the home's first look and of that popup. The pictures that each start
+    /// photographed, once it has stopped taking them, go into <paramref name="picturesTo"/>.
     /// </summary>
     internal static (byte[] NewPlayers, byte[] Home) Record(string executable, string drawingsTo, string picturesTo)
     {
@@ -146,34 +147,36 @@ static class CompileList
     }
 
     /// <summary>
-    /// Starts the program on the data folder, and once it has written the list of what it compiled, some seconds past its
-    /// first usable frame, adds the drawings that it kept by then to those in <paramref name="drawingsTo"/> and clicks the
-    /// window at <paramref name="press"/>, if given; then, once it has kept no new picture for
-    /// <see cref="s_photographsDone"/>, nor since the list, adds its pictures to those in <paramref name="picturesTo"/>, and
-    /// what the click painted to the drawings: the list, as written.
+    /// Starts the program on the data folder, and once it has shown its first usable frame, adds the drawings that it kept by
+    /// then to those in <paramref name="drawingsTo"/> and clicks the window at <paramref name="press"/>, if given; then, once
+    /// it has written the list of what it compiled, a few seconds later and so with what the click compiled, and has kept no
+    /// new picture for <see cref="s_photographsDone"/>, nor since its first usable frame, adds its pictures to those in
+    /// <paramref name="picturesTo"/>, and what the click painted to the drawings: the list, as written.
     /// </summary>
     static byte[] FirstStart(string executable, string data, string drawingsTo, string picturesTo, string start,
         (double X, double Y)? press)
     {
         string written = Path.Combine(data, GameLauncher.CompiledAtLaunch), drawings = Path.Combine(data, KeptDrawings.Folder),
-            pictures = Path.Combine(data, KeptPictures.Folder);
+            pictures = Path.Combine(data, KeptPictures.Folder), launched = Path.Combine(data, KeptDrawings.ReadAtLaunchFile);
         using var game = Process.Start(WindowCheck.StartInfo(executable, ["--data", data, "--language", "en"]))!;
         try
         {
-            (long List, long Drawings) length = (-1, -1);
+            (long Note, long Drawings) length = (-1, -1);
+            long listLength = -1;
+            bool isUsable = false;
             byte[]? list = null;
             var photographed = (Size: -1L, Since: Stopwatch.StartNew());
             for (var patience = new Patience(s_patience); !patience.IsSpent && !game.HasExited; Thread.Sleep(500))
             {
-                if (list is null)
+                if (!isUsable)
                 {
-                    // The runtime writes the list on a worker thread some seconds past the first usable frame, and the game its
-                    // drawings on another as it paints them: they are whole once they stop growing.
-                    (long List, long Drawings) now = (File.Exists(written) ? new FileInfo(written).Length : -1,
+                    // The game notes the drawings that its launch asked for once its first usable frame is shown, and writes
+                    // the drawings on another thread as it paints them: they are whole once they stop growing.
+                    (long Note, long Drawings) now = (File.Exists(launched) ? new FileInfo(launched).Length : -1,
                         SizeOf(drawings));
-                    if (now.List > 0 && now == length)
+                    if (now.Note > 0 && now == length)
                     {
-                        list = File.ReadAllBytes(written);
+                        isUsable = true;
                         CopyFolder(drawings, drawingsTo);
                         if (press is { } point)
                             Click(game, point);
@@ -181,9 +184,17 @@ static class CompileList
                     }
                     length = now;
                 }
+                else if (list is null)
+                {
+                    // The runtime writes the list on a worker thread, once the launch has listed a few seconds past it.
+                    long now = File.Exists(written) ? new FileInfo(written).Length : -1;
+                    if (now > 0 && now == listLength)
+                        list = File.ReadAllBytes(written);
+                    listLength = now;
+                }
                 // The pictures that the screen shows are photographed a moment after the launch, and the rest a few seconds
                 // after it has settled, one after another; what a click opens is painted in the frames that follow it.
-                long size = SizeOf(pictures, leaving: drawings) + (press is null || list is null ? 0 : SizeOf(drawings));
+                long size = SizeOf(pictures, leaving: drawings) + (press is null || !isUsable ? 0 : SizeOf(drawings));
                 if (size != photographed.Size)
                     photographed = (size, Stopwatch.StartNew());
                 else if (list is not null && photographed.Since.Elapsed >= s_photographsDone)

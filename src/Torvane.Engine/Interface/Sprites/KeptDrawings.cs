@@ -68,7 +68,7 @@ public static class KeptDrawings
     /// its first screens find their pixels unpacked. Those of the login and the loading screens, the largest, would
     /// otherwise hold up the frames that take the services' first answers.
     /// </summary>
-    internal const string ReadAtLaunchFile = "launch.drawings";
+    public const string ReadAtLaunchFile = "launch.drawings";
 
     /// <summary>The threads that read the drawings ahead, beside those that start the services and compile ahead.</summary>
     const int ReadingThreads = 2;
