@@ -105,7 +105,8 @@ static class DamagedRecordsJourney
             foreach (var (file, copy, told) in s_deniedForReal)
                 story.RestartUnprivileged(player => Damaged(player, file, Denied, copy, told));
         }
-        return story.RestartOnARefusingDisk(BothSettingsUnreadable).RestartOnARefusingDisk(BothAccountsRefused)
+        return story.RestartOnARefusingDisk(BothSettingsUnreadable).Restart(BothSettingsGarbled)
+            .RestartOnARefusingDisk(BothAccountsRefused)
             .RestartUnprivileged(BothSettingsDenied);
     }
 
@@ -157,26 +158,41 @@ static class DamagedRecordsJourney
     /// With the settings file and its copy both unreadable the game plays on first-run values and the home says so; though
     /// the disk would take a write, neither file is written over, not even with the first start's guess of the language.
     /// </summary>
-    static async Task BothSettingsUnreadable(Player player)
+    static Task BothSettingsUnreadable(Player player) => BothSettingsLost(player, Unreadable, "settings-unreadable");
+
+    /// <summary>
+    /// The settings file and its copy both garbled past reading: the game says so at the home, plays on first-run values and
+    /// leaves both as they were, to be mended by hand.
+    /// </summary>
+    static Task BothSettingsGarbled(Player player)
+    {
+        player.ExpectError("ERROR: ");
+        return BothSettingsLost(player, (player, name) => File.WriteAllBytes(Path.Combine(player.DataFolder, name),
+            [.. File.ReadAllBytes(Path.Combine(player.DataFolder, name)).Select(value => (byte)(value ^ 0x5A))]),
+            "settings-garbled");
+    }
+
+    static async Task BothSettingsLost(Player player, Damage damage, string shot)
     {
         RestoreRecords(player);
         string[] names = [Save.FILE_JSON_SAVE, Save.CopyFile];
         foreach (var name in names)
-            Unreadable(player, name);
+            damage(player, name);
+        var damaged = names.Select(name => File.ReadAllBytes(Path.Combine(player.DataFolder, name))).ToList();
 
         await player.Start();
         await player.Reaches(SceneNames.MainMenu);
         await player.Sees(Str.SETTINGS_LOST);
         await player.Sees(Str.SETTINGS_LOST_TITLE);
-        await player.Shot("settings-unreadable");
+        await player.Shot(shot);
         await player.Tap(Str.COMMON_DIALOG_CONFIRM);
         await player.DismissPopups();
         player.Expect(Profile.GetSoftCurrency(), player.Recall<long>(CoinsKey));
         await player.Wait(6);
-        foreach (var name in names)
+        foreach (var (name, before) in names.Zip(damaged))
         {
-            player.Expect(File.ReadAllBytes(Path.Combine(player.DataFolder, name)).SequenceEqual(
-                File.ReadAllBytes(Path.Combine(Records(player), name))), $"{name} to stay as it was");
+            player.Expect(File.ReadAllBytes(Path.Combine(player.DataFolder, name)).SequenceEqual(before),
+                $"{name} to stay as it was");
         }
     }
 

@@ -16,8 +16,9 @@ public static class LostRecords
         Rivals,
 
         /// <summary>
-        /// The device's settings, volumes and language among them, when the disk refuses both the file and its copy: the game
-        /// plays on first-run values and leaves both files as they are until the player changes a setting. It is told in the
+        /// The device's settings, volumes and language among them, when the disk refuses both the file and its copy, or
+        /// neither holds settings that can be read: the game plays on first-run values and leaves both files as they are until
+        /// the player changes a setting. It is told in the
         /// system's language: no other record, here or on the services, keeps the language that the player chose.
         /// </summary>
         Settings,

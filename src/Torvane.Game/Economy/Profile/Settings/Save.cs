@@ -45,10 +45,14 @@ public sealed partial class Save : ProcessSingleton<Save>
 
     static bool IsMatchServer => ServerManager.HasInstance;
 
+    /// <summary>Whether the file or its copy is there, whatever it holds: only an earlier run writes them.</summary>
+    static bool IsLeft() => DataFolder.Exists(FILE_JSON_SAVE) || DataFolder.Exists(CopyFile);
+
     /// <summary>
-    /// Whether the disk refused both the file and its copy at the load, so that the first-run values stand in for settings
-    /// that may still be read at a later start. Until the player changes a setting, nothing is written over them: not the
-    /// first start's guess of the language, nor what the game notes as it plays, which stay in memory for this run.
+    /// Whether the disk refused both the file and its copy at the load, or neither held settings that could be read, so that
+    /// the first-run values stand in for settings that may still be read, or mended by hand, before a later start. Until the
+    /// player changes a setting, nothing is written over them: not the first start's guess of the language, nor what the game
+    /// notes as it plays, which stay in memory for this run.
     /// </summary>
     bool IsUnread { get; set; }
 
@@ -75,7 +79,8 @@ public sealed partial class Save : ProcessSingleton<Save>
         IsUnread = false;
         if (IsMatchServer || ReadDocument(FirstRunDocument) is not var (document, isSalvaged))
         {
-            if (s_isRefused)
+            // A file or copy that is there but holds nothing readable was written by an earlier run: the settings are lost.
+            if (s_isRefused || (!IsMatchServer && IsLeft()))
             {
                 ApplyFirstRunValues();
                 m_prevChangesCount = m_changesCount;

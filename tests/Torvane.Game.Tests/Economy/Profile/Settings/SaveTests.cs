@@ -14,17 +14,41 @@ public sealed class SaveTests : GameTest
         return new Save();
     }
 
-    [Theory]
-    [InlineData("", 0)]
-    [InlineData("{ \"save_version\": 28, \"sounds_mas", 1)]
-    public void ABrokenFileIsReplacedByFirstRunValues(string document, int errors)
+    [Fact]
+    public void AFileCutShortWithoutACopyKeepsWhatItHoldsOverFirstRunValues()
     {
-        var save = StartWith(document);
+        var save = StartWith("{ \"save_version\": 28, \"sounds_mas");
 
         Assert.Equal((1f, 49, Language.NOT_SET), (save.GetMasterVolume(), save.GetLastLeagueIndex(), save.GetGameLanguage()));
         Assert.Equal(50, Stored.Count);
         Assert.False(save.SaveJson());
-        Assert.Equal(errors, TakeErrors().Count);
+        Assert.Single(TakeErrors());
+    }
+
+    /// <summary>
+    /// A file and a copy that are there but hold nothing readable, emptied or overwritten with noise, were an earlier run's
+    /// settings: the game plays on first-run values, the home tells the player, and both files stay as they were, to be
+    /// mended by hand, until the player changes a setting.
+    /// </summary>
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("\u0007\u00ff{{\"x", null)]
+    [InlineData("{\"save_version\":", "]")]
+    public void SettingsThatCannotBeReadAreToldOfAndLeftUntilAChange(string file, string? copy)
+    {
+        DataFolder.WriteText(Save.FILE_JSON_SAVE, file);
+        if (copy != null)
+            DataFolder.WriteText(Save.CopyFile, copy);
+        var save = new Save();
+        save.KeepFirstLanguageAndUnits(Language.DE, () => false);
+        TakeErrors();
+
+        Assert.Equal((Language.DE, 1f), (save.GetGameLanguage(), save.GetMusicVolume()));
+        Assert.Equal([LostRecords.Record.Settings], LostRecords.Untold);
+        Assert.Equal((file, copy), (DataFolder.ReadText(Save.FILE_JSON_SAVE), DataFolder.ReadText(Save.CopyFile)));
+
+        save.KeepVolumes(1, 0.5f, 0.75f);
+        Assert.Equal((0.5f, Language.DE), (new Save().GetMusicVolume(), new Save().GetGameLanguage()));
     }
 
     /// <summary>A disk or a hand may empty or remove the file; the copy, written after it, still holds every value.</summary>
