@@ -157,6 +157,25 @@ public class DrawingTests : InterfaceTest
     }
 
     /// <summary>
+    /// Within a scene that stays, pages that have run over start over once asked, as a screen lets go of what it built: the
+    /// pictures still shown are read back onto one page. Pages that have not run over are left as they are.
+    /// </summary>
+    [Fact]
+    public void PagesThatRanOverWithinASceneStartOverOnceAScreenLetsGo()
+    {
+        var sprite = ShowOnFreshPages("shown as the scene stays", out var first);
+        Assert.False(Sprites.StartPagesOverIfRunOver());
+        Host.Step();
+        Assert.True(IsDrawn(first), "A page that has not run over started over.");
+
+        // The sprites by path, which stay for as long as the process, as those of a screen that has let go.
+        foreach (string path in Sprites.Paths.TakeWhile(_ => SpritePages.Pages < 2))
+            Sprites.Find(path)!.Region(1);
+        Assert.True(Sprites.StartPagesOverIfRunOver());
+        AssertStartedOver(sprite, first, "The page run over from is still held.");
+    }
+
+    /// <summary>
     /// Asked to, the pages start over between scenes though the closed scene's pictures still fit: the page that they filled
     /// goes, and the pictures still shown, and the next scene's, are on one of their own.
     /// </summary>

@@ -70,13 +70,33 @@ public static class Sprites
     /// </param>
     public static void ForgetLargePaintings(bool startsPagesOver = false)
     {
-        if (SpritePages.Pages > (startsPagesOver ? 0 : 1))
-        {
-            SpritePages.Reset();
-            foreach (var graphic in Scenes.FindAll<Graphic>(includeHidden: true))
-                graphic.LetGoOfTriangles();
-        }
+        _ = StartPagesOverPast(startsPagesOver ? 0 : 1);
         LetGoOfLargePaintings();
+    }
+
+    /// <summary>
+    /// Starts the shared pages over if they have run over into another, within a scene that stays, once what filled them is
+    /// no longer shown: a screen that let go of what it built. The pictures still shown are read back onto one page in the
+    /// next frame, and the pages before go with the last triangles that drew them. The page being filled is never let go of
+    /// otherwise, so a scene that once ran over, such as the menu that a first win hands its rewards out in, held two.
+    /// </summary>
+    /// <returns>
+    /// Whether they were started over: the pages before go only with a full collection, once the next frame has been drawn,
+    /// which a scene that stays may not make for a long while.
+    /// </returns>
+    public static bool StartPagesOverIfRunOver() => StartPagesOverPast(1);
+
+    static bool StartPagesOverPast(int pages)
+    {
+        if (SpritePages.Pages <= pages)
+            return false;
+        SpritePages.Reset();
+        foreach (var graphic in Scenes.FindAll<Graphic>(includeHidden: true))
+            graphic.LetGoOfTriangles();
+        // Each sprite ever drawn stays here, and would hold the page that its last painting is on.
+        foreach (var sprite in s_drawn.Values)
+            (sprite as SvgSprite)?.ForgetEarlierPages();
+        return true;
     }
 
     /// <summary>

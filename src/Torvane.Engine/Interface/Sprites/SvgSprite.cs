@@ -114,6 +114,12 @@ sealed partial class SvgSprite(string name, Vector2 size, string svg) : Sprite(n
             m_isHeld = false;
         else
             m_own = default;
+        ForgetEarlierPages();
+    }
+
+    /// <summary>Lets go of the painting on a shared page if the pages have been started over since: the page can go.</summary>
+    internal void ForgetEarlierPages()
+    {
         if (m_shared.Round != SpritePages.Round)
             m_shared = default;
     }

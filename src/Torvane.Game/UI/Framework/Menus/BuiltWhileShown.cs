@@ -13,6 +13,9 @@ public sealed class BuiltWhileShown(WidgetBehaviour screen, Action letGo)
     /// <summary>Seconds out of sight after which the screen lets go of what it built.</summary>
     public const float KeptFor = 30;
 
+    /// <summary>Seconds after the pages started over by which every picture shown has been drawn from the new page.</summary>
+    const float PagesDrawnAnew = 1;
+
     Tween? m_wait;
 
     /// <summary>From the screen's showing: what it built stays.</summary>
@@ -26,6 +29,18 @@ public sealed class BuiltWhileShown(WidgetBehaviour screen, Action letGo)
     public void Hidden()
     {
         m_wait?.Kill();
-        m_wait = Tweens.After(KeptFor, letGo).Unscaled().For(screen);
+        m_wait = Tweens.After(KeptFor, LetGo).Unscaled().For(screen);
+    }
+
+    /// <summary>
+    /// What was built goes, and the sprites' pages start over if they ran over while it was shown: the pictures that it alone
+    /// showed would otherwise hold a second page for as long as the menu stays, for the pictures shown after them. The pages
+    /// before, and what was built, are collected once the pictures still shown have been drawn from the new page.
+    /// </summary>
+    void LetGo()
+    {
+        letGo();
+        if (Sprites.StartPagesOverIfRunOver())
+            Tweens.After(PagesDrawnAnew, CustomResources.SettleMemory).Unscaled().For(screen);
     }
 }
