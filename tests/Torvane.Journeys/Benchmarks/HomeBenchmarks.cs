@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using Torvane.UI;
 
 namespace Torvane.Journeys;
@@ -36,7 +37,8 @@ static class HomeBenchmarks
 
     /// <summary>
     /// The screens whose pictures, with the home's, run the sprites past their first page: the shop, the gear, the season
-    /// pass and a chest's popup. A duel's change of scene must start the pages over, so that home keeps one.
+    /// pass and a chest's popup. A duel's change of scene must start the pages over, so that home keeps one, once at rest:
+    /// the rewards of a first win, and the pass that they lead to, run the menu's new page over as it opens.
     /// </summary>
     static readonly string[] s_pageFillers = ["TabShop", "TabEquipment", "BattlePassButton", "ChestSlot0"];
 
@@ -70,8 +72,11 @@ static class HomeBenchmarks
                 await Matches.WinAndLeave(player);
                 await player.GoHome();
                 int after = await SpritePagesSettled(player);
-                Console.WriteLine($"       duel {duels}: sprite pages {before} before it, {after} at home after it");
-                Figures.AtMost(1, $"sprite pages at home after duel {duels}", after, "");
+                await player.Wait(RestFor);
+                int rested = await SpritePagesSettled(player);
+                Console.WriteLine(
+                    $"       duel {duels}: sprite pages {before} before it, {after} at home after it, {rested} at rest");
+                Figures.AtMost(1, $"sprite pages at home at rest after duel {duels}", rested, "");
                 continue;
             }
             await PressSomething(player, random);
@@ -216,6 +221,8 @@ static class HomeBenchmarks
             + $"managed live {live / 1e6:0.0} MB; textures {textures}, {textureBytes / 1e6:0.0} MB; "
             + $"nodes in scenes {Scenes.Roots.Sum(Count)}; popups {Layers.GetActivePopupsCount()}");
         Console.WriteLine($"       nodes moved since the last weighing: {NodesMoved()}");
+        Console.WriteLine($"       compiled so far: {JitInfo.GetCompiledMethodCount():#,0} methods, "
+            + $"{JitInfo.GetCompiledILBytes() / 1e6:0.00} MB of their code; {NativeHeapFigures.Describe()}");
         double resident = Figures.MemoryBreakdown($"settled at minute {minute}");
         Console.WriteLine($"       textures settled at minute {minute}: {player.Window!.DescribeTextures(kinds: 40)}");
         return resident;
