@@ -22,6 +22,10 @@ public sealed partial class CaliberItem
     [Wired] Widget m_notification;
     [Wired] Widget m_caliberWeaponsParent;
 
+    /// <summary>What the name leaves at its end for the notice badge on the row's corner, which would cover a long
+    /// name's last letters.</summary>
+    const float BADGE_ROOM = 48;
+
     Widget Picture() => Kit.Stack(
         Kit.Image(out m_weaponBackground, null).Fill(),
         Kit.Picture(out m_weaponImage).Fill(new Insets(18, 30)),
@@ -33,7 +37,8 @@ public sealed partial class CaliberItem
         .Sized(330, 270);
 
     Widget Texts() => Kit.Column(
-        Kit.Label(out m_caliberText, TextStyle.Heading.Sized(52)).Align(Anchor.Left),
+        Kit.Row(Kit.Label(out m_caliberText, TextStyle.Heading.Sized(52)).Align(Anchor.Left).Grow(), Kit.Space(BADGE_ROOM))
+            .Gap(0),
         Kit.Label(out m_descriptionText, TextStyle.Muted).Align(Anchor.Left),
         Kit.Row(Kit.Icon("kit/lock", 48), Kit.Label(out m_unlocksAtText, TextStyle.Tag.Golden).Align(Anchor.Left).Grow())
             .Gap(Kit.TightGap).Hidden(),
