@@ -99,7 +99,8 @@ public sealed class PassScreensTests : ProgressionTest
             .Where(reward => reward.IsClaimable && reward.Widget.ScreenRect.Intersection(view) is { Height: > 0 })
             .ToList();
         Assert.NotEmpty(claimable);
-        Assert.All(claimable, reward => Assert.False(reward.Widget.ScreenRect.Overlaps(bar.ScreenRect)));
+        // What the list shows of a button, its part within the list's view, must not lie under the bar or its close button.
+        Assert.All(claimable, reward => Assert.False(reward.Widget.ScreenRect.Intersection(view).Overlaps(bar.ScreenRect)));
     }
 
     /// <summary>

@@ -118,9 +118,11 @@ public sealed partial class BattlePass
 
     /// <summary>
     /// The bar of the next foreshadowed reward, in a slot of its own below the list, so that the list ends above it and no
-    /// tier's claim button lies under it. The slot is there only while the bar is, and the bar slides within it.
+    /// tier's claim button lies under it. The slot is there only while the bar is, and the bar slides within it; the slot
+    /// stands as much higher as the bar's close button rises above the bar, so that the button shows whole.
     /// </summary>
-    Widget Foreshadow() => new Widget("ForeshadowSlot").Tall(BattlePassForeshadowReward.HEIGHT).Clipped()
+    Widget Foreshadow() => new Widget("ForeshadowSlot")
+        .Tall(BattlePassForeshadowReward.HEIGHT + BattlePassForeshadowReward.CLOSE_RISE).Clipped()
         .Containing(BattlePassForeshadowReward.Create(out m_foreshadow).Dock(Anchor.Bottom))
         .As(out m_foreshadowSlot).Hidden();
 

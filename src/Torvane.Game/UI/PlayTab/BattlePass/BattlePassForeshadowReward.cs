@@ -11,7 +11,11 @@ namespace Torvane.UI.Tabs;
 /// </summary>
 public sealed class BattlePassForeshadowReward : WidgetBehaviour
 {
-    public const float HEIGHT = 228;
+    /// <summary>The strip's height; with the room for its close button above it, the slot below the list is 228 high.</summary>
+    public const float HEIGHT = 192;
+
+    /// <summary>How far the close button on the strip's corner stands above the strip.</summary>
+    public const float CLOSE_RISE = 36;
     const float CARD_SCALE = 0.55f;
 
     [Wired] Widget m_background;
@@ -112,6 +116,6 @@ public sealed class BattlePassForeshadowReward : WidgetBehaviour
                     Kit.IconButton("kit/chevron", Tone.Gold, ButtonGoToReward, 96).Turned(-90).Named("GoToReward"))
                 .Gap(Kit.Gap).Pad(new Insets(Kit.Gap, Kit.TightGap, Kit.Gap, Kit.TightGap)).Fill(),
             // On the strip's corner, clear of the way to the reward below it.
-            Kit.CloseButton(ButtonClose).Scaled(0.7f, 0.7f).Over(Anchor.TopRight, -22, -10))
+            Kit.CloseButton(ButtonClose).Scaled(0.7f, 0.7f).Over(Anchor.TopRight, -48, -10))
         .With(this);
 }
