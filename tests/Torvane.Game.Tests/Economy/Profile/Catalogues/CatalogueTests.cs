@@ -90,4 +90,17 @@ public sealed class CatalogueTests : GameTest
         Assert.Equal(("Zoë", "Max"), (GeneratedNames.NameAt(list, 0), GeneratedNames.NameAt(list, 1)));
         Assert.All(Enumerable.Range(0, 2000), _ => Assert.Matches(@"^\w{3,14}$", GeneratedNames.Instance.GetNewName()));
     }
+
+    [Fact]
+    public void NamesDrawnInARowForOneBoardAreAllDifferent()
+    {
+        // A league's 49 competitors are drawn in one go: drawn freely from a few hundred names, two of them shared a name in
+        // nearly every league.
+        for (int board = 0; board < 10; board++)
+        {
+            string[] names =
+                [.. Enumerable.Range(0, GeneratedNames.RECENT_NAMES).Select(_ => GeneratedNames.Instance.GetNewName())];
+            Assert.Equal(names.Length, names.Distinct().Count());
+        }
+    }
 }

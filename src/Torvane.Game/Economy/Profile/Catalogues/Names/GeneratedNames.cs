@@ -14,6 +14,15 @@ public sealed class GeneratedNames : ProcessSingleton<GeneratedNames>
     public const string FEMALE_NAMES_FILE = "Armory/FemaleStrings";
     public const float MALE_CHANCE = 0.8f;
 
+    /// <summary>How many of the names last given are not given again: a league's or a tournament's board, drawn in one go,
+    /// shows no name twice.</summary>
+    public const int RECENT_NAMES = 64;
+
+    /// <summary>How many draws a name gets to miss the recent ones; a list too short for that gives a repeat.</summary>
+    const int MOST_DRAWS = 32;
+
+    readonly Queue<string> m_recent = new();
+
     byte[] m_maleData = [];
     byte[] m_femaleData = [];
 
@@ -31,6 +40,17 @@ public sealed class GeneratedNames : ProcessSingleton<GeneratedNames>
     }
 
     public string GetNewName()
+    {
+        string name = Draw();
+        for (int draws = 1; draws < MOST_DRAWS && m_recent.Contains(name); draws++)
+            name = Draw();
+        m_recent.Enqueue(name);
+        if (m_recent.Count > RECENT_NAMES)
+            m_recent.Dequeue();
+        return name;
+    }
+
+    string Draw()
     {
         byte[] list = Dice.Value < MALE_CHANCE ? m_maleData : m_femaleData;
         return NameAt(list, Dice.Range(0, Word(list, 0) - 1));
