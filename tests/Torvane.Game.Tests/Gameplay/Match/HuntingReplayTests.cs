@@ -111,15 +111,7 @@ public sealed class HuntingReplayTests : MatchTest
         Until(() => Match.MovingFieldMoment is not null);
         var named = namesTheFallen ? front : aimedAt;
         var eye = Match.GetPlayer().Node.Position + 1.5f * Vector3.UnitY;
-        var refusals = new List<string>();
-        void Note(LogEntry entry)
-        {
-            if (entry.Message.Contains("refused because"))
-                lock (refusals)
-                    refusals.Add(entry.Message);
-        }
-        Log.Written += Note;
-        try
+        var refusals = RefusalsOf(hasRefused =>
         {
             int shot = Now;
             Match.OnMessageReceivedThreadSafe(1, new Message.OnStartAim { serverFrameTime = shot - 500 });
@@ -133,12 +125,10 @@ public sealed class HuntingReplayTests : MatchTest
                 targetRotation = named.Node.Rotation,
                 targetID = named.GetID(),
             });
-            Until(() => Projectile.IsAnyAlive() || refusals.Count > 0, GameManager.MP_SCHEDULED_MESSAGE_DELAY / 1000f + 5);
-        }
-        finally
-        {
-            Log.Written -= Note;
-        }
+            Until(
+                () => Projectile.IsAnyAlive() || hasRefused("refused because"),
+                GameManager.MP_SCHEDULED_MESSAGE_DELAY / 1000f + 5);
+        });
 
         Assert.Equal(namesTheFallen, refusals.Any(refusal => refusal.Contains("no target of the turn stands here")));
         Assert.Equal(!namesTheFallen, Projectile.IsAnyAlive());

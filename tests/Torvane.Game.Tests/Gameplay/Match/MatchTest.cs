@@ -102,6 +102,39 @@ public abstract class MatchTest : GameTest
         control.SetAngles(angles.X, angles.Y, 0, 0);
     }
 
+    /// <summary>
+    /// The log's refusals of a peer's messages while <paramref name="play"/> runs. It may ask whether one naming a reason has
+    /// come yet, as it waits for it.
+    /// </summary>
+    protected static List<string> RefusalsOf(Action<Func<string, bool>> play)
+    {
+        var refusals = new List<string>();
+        void Note(LogEntry entry)
+        {
+            if (entry.Message.Contains("refused because"))
+                lock (refusals)
+                    refusals.Add(entry.Message);
+        }
+        bool HasRefused(string reason)
+        {
+            lock (refusals)
+                return refusals.Exists(refusal => refusal.Contains(reason));
+        }
+        Log.Written += Note;
+        try
+        {
+            play(HasRefused);
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+        lock (refusals)
+            return [.. refusals];
+    }
+
+    protected static List<string> RefusalsOf(Action play) => RefusalsOf(_ => play());
+
     /// <summary>A client of the given id in the semi-automatic round, with the opponent's bot at rest.</summary>
     protected SilentDuelServer JoinSemiAutomaticRound(int id)
     {

@@ -138,25 +138,4 @@ public sealed class PeerAimTests : MatchTest
         InGameMenu.Current!.Node.Active = false;
         return null;
     }
-
-    static List<string> RefusalsOf(Action play)
-    {
-        var refusals = new List<string>();
-        void Note(LogEntry entry)
-        {
-            if (entry.Message.Contains("refused because"))
-                lock (refusals)
-                    refusals.Add(entry.Message);
-        }
-        Log.Written += Note;
-        try
-        {
-            play();
-        }
-        finally
-        {
-            Log.Written -= Note;
-        }
-        return refusals;
-    }
 }

@@ -303,38 +303,30 @@ public sealed class SemiAutomaticFieldTests : MatchTest
     {
         using var server = JoinSemiAutomaticRound(2);
         using var returns = ReturnAfter(1);
-        var refused = new List<string>();
-        void Note(LogEntry entry)
-        {
-            if (entry.Message.Contains("refused because"))
-                lock (refused)
-                    refused.Add(entry.Message);
-        }
-        Log.Written += Note;
-        try
-        {
-            HearTheFirstClientsStart(opened: Now);
-            float ownBefore = Match.playerScore, peersBefore = Match.opponentScore;
+        HearTheFirstClientsStart(opened: Now);
+        float ownBefore = Match.playerScore, peersBefore = Match.opponentScore;
 
-            // The peer pops the first balloon, and claims it.
-            Until(() => Balloon() != null, 15);
-            var first = ScoreBalloon();
-            int value = first.PerkValue;
-            Claim(Now, value);
-            Shoot(first, Now, projectileID: 1);
-            Until(() => Balloon() == null, 1);
-            Host.Run(0.2f);
-            server.AssertLinkHeld();
-            Assert.Equal(peersBefore + value, Match.opponentScore, 3);
+        // The peer pops the first balloon, and claims it.
+        Until(() => Balloon() != null, 15);
+        var first = ScoreBalloon();
+        int value = first.PerkValue;
+        Claim(Now, value);
+        Shoot(first, Now, projectileID: 1);
+        Until(() => Balloon() == null, 1);
+        Host.Run(0.2f);
+        server.AssertLinkHeld();
+        Assert.Equal(peersBefore + value, Match.opponentScore, 3);
 
-            // This copy's player pops the second, and the peer lies about its own hit at it, which came later.
-            Until(() => Balloon() != null, 15);
-            var second = ScoreBalloon(value);
-            var (at, id, stamp) = (second.Node.Position, second.GetID(), Now + 100);
-            second.OnHit(at, false, new FakeProjectile { damage = 1, hitOwner = ActorType.Player });
-            Host.Run(0.2f);
-            bool isFlood = refusal.Contains("turn");
-            for (int sent = 0; !refused.Exists(line => line.Contains(refusal)) && sent < 5000; sent += 50)
+        // This copy's player pops the second, and the peer lies about its own hit at it, which came later.
+        Until(() => Balloon() != null, 15);
+        var second = ScoreBalloon(value);
+        var (at, id, stamp) = (second.Node.Position, second.GetID(), Now + 100);
+        second.OnHit(at, false, new FakeProjectile { damage = 1, hitOwner = ActorType.Player });
+        Host.Run(0.2f);
+        bool isFlood = refusal.Contains("turn");
+        var refused = RefusalsOf(hasRefused =>
+        {
+            for (int sent = 0; !hasRefused(refusal) && sent < 5000; sent += 50)
             {
                 // Scores that one shot may have, past what the turn can hold; or one that no shot has.
                 for (int claim = 0; claim < (isFlood ? 50 : 1); claim++)
@@ -349,34 +341,30 @@ public sealed class SemiAutomaticFieldTests : MatchTest
                 }
                 Host.Run(0.1f);
             }
-            Assert.Contains(refused, line => line.Contains(refusal));
+        });
+        Assert.Contains(refused, line => line.Contains(refusal));
 
-            // A claim stands past a turn's worth of scores only as one more; else the peer claims the third balloon before
-            // its hit, which came before this copy's player popped it.
-            var third = (At: Vector3.Zero, Id: -1, Stamp: 0);
-            if (!isFlood)
-            {
-                Until(() => Balloon() != null, 15);
-                var balloon = ScoreBalloon(value);
-                third = (balloon.Node.Position, balloon.GetID(), Now - 300);
-                balloon.OnHit(third.At, false, new FakeProjectile { damage = 1, hitOwner = ActorType.Player });
-                Host.Run(0.2f);
-                Claim(third.Stamp, value);
-            }
-            Shoot(at, id, stamp, projectileID: 2);
-            if (!isFlood)
-                Shoot(third.At, third.Id, third.Stamp, projectileID: 3);
-            Host.Run(0.5f);
-
-            server.AssertLinkHeld();
-            Assert.Equal(ownBefore + value, Match.playerScore, 3);
-            Assert.Equal(peersBefore + (isFlood ? 1 : 2) * value, Match.opponentScore, 3);
-            Assert.Empty(TakeErrors());
-        }
-        finally
+        // A claim stands past a turn's worth of scores only as one more; else the peer claims the third balloon before
+        // its hit, which came before this copy's player popped it.
+        var third = (At: Vector3.Zero, Id: -1, Stamp: 0);
+        if (!isFlood)
         {
-            Log.Written -= Note;
+            Until(() => Balloon() != null, 15);
+            var balloon = ScoreBalloon(value);
+            third = (balloon.Node.Position, balloon.GetID(), Now - 300);
+            balloon.OnHit(third.At, false, new FakeProjectile { damage = 1, hitOwner = ActorType.Player });
+            Host.Run(0.2f);
+            Claim(third.Stamp, value);
         }
+        Shoot(at, id, stamp, projectileID: 2);
+        if (!isFlood)
+            Shoot(third.At, third.Id, third.Stamp, projectileID: 3);
+        Host.Run(0.5f);
+
+        server.AssertLinkHeld();
+        Assert.Equal(ownBefore + value, Match.playerScore, 3);
+        Assert.Equal(peersBefore + (isFlood ? 1 : 2) * value, Match.opponentScore, 3);
+        Assert.Empty(TakeErrors());
     }
 
     /// <summary>
