@@ -35,6 +35,66 @@ public sealed class MatchmakerTests
         public void Dispose() => m_listener.Dispose();
     }
 
+    /// <summary>
+    /// Holds two places, as a duel server does: a link takes one as it connects and gives it back when it leaves, and a link
+    /// that finds none taken free is hung up on at once. A held place answers pings.
+    /// </summary>
+    sealed class TwoPlaceServer : IDisposable
+    {
+        readonly TcpListener m_listener = new(IPAddress.Loopback, 0);
+        int m_taken;
+
+        public TwoPlaceServer()
+        {
+            m_listener.Start();
+            _ = Task.Run(async () =>
+            {
+                while (true)
+                {
+                    var link = await m_listener.AcceptSocketAsync();
+                    if (Interlocked.Increment(ref m_taken) <= 2)
+                    {
+                        _ = Hold(link);
+                        continue;
+                    }
+                    Interlocked.Decrement(ref m_taken);
+                    link.Dispose();
+                }
+            });
+        }
+
+        public int Port => ((IPEndPoint)m_listener.LocalEndpoint).Port;
+
+        public DnsEndPoint Address => new("127.0.0.1", Port);
+
+        /// <summary>A player who has reached the server, and stays.</summary>
+        public Socket Join()
+        {
+            var link = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            link.Connect(IPAddress.Loopback, Port);
+            return link;
+        }
+
+        public void Dispose() => m_listener.Dispose();
+
+        async Task Hold(Socket link)
+        {
+            using (link)
+            {
+                try
+                {
+                    var ping = new byte[6];
+                    while (await link.ReceiveAsync(ping) > 0)
+                        await link.SendAsync(new byte[] { 0, 0, 0, 1, 3, 0 });
+                }
+                catch (SocketException)
+                {
+                }
+            }
+            Interlocked.Decrement(ref m_taken);
+        }
+    }
+
     [Fact]
     public void EachPairGetsAServerOfItsOwnUntilThereIsNone()
     {
@@ -63,6 +123,37 @@ public sealed class MatchmakerTests
         using var matchmaker = new Matchmaker(new MatchmakerOptions { DuelServers = [new("127.0.0.1", held.Port)] });
 
         Assert.Equal($"\u0002{{\"Host\":\"127.0.0.1\",\"Port\":{held.Port}}}", Pair(matchmaker));
+    }
+
+    [Fact]
+    public void APairThatNeverComesHoldsItsServerOnlyAsLongAsAPairNeedsToReachIt()
+    {
+        using var server = new TwoPlaceServer();
+        using var matchmaker = new Matchmaker(new MatchmakerOptions { DuelServers = [server.Address] });
+        string named = $"\u0002{{\"Host\":\"127.0.0.1\",\"Port\":{server.Port}}}";
+
+        // Two asks from one link's owner, paired with each other and never seen at the server.
+        Assert.Equal(named, Pair(matchmaker));
+
+        Assert.Equal(named, Pair(matchmaker));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AServerThatAnybodyIsOnIsNamedToNoOtherPair(int players)
+    {
+        using var server = new TwoPlaceServer();
+        using var matchmaker = new Matchmaker(new MatchmakerOptions
+        {
+            DuelServers = [server.Address],
+            WaitForAFreeServer = TimeSpan.Zero,
+        });
+        var on = Enumerable.Range(0, players).Select(_ => server.Join()).ToList();
+        Thread.Sleep(100);
+
+        Assert.Equal("\u0003No duel server is free.", Pair(matchmaker));
+        on.ForEach(link => link.Dispose());
     }
 
     [Fact]

@@ -4,7 +4,10 @@ using System.Net.Sockets;
 
 namespace Torvane.Services;
 
-/// <summary>The duel servers that the matchmaker can name. A free one answers a ping; a busy one hangs up on everybody.</summary>
+/// <summary>
+/// The duel servers that the matchmaker can name. A server has two places, which links take as they connect: a link that holds
+/// one is answered when it pings, and one that finds both taken is hung up on. A server is free when nobody is on it.
+/// </summary>
 sealed class DuelServers(MatchmakerOptions options) : IDisposable
 {
     /// <param name="Process">Only of a server that was started here.</param>
@@ -16,8 +19,12 @@ sealed class DuelServers(MatchmakerOptions options) : IDisposable
     const byte Ping = 2;
     const byte Pong = 3;
 
-    /// <summary>How long a server is kept for the pair that was sent to it, and so looks free but is not.</summary>
-    static readonly TimeSpan s_reservation = TimeSpan.FromSeconds(10);
+    /// <summary>
+    /// How long a server is kept for the pair that was sent to it, which may not have reached it yet. A game connects as soon as
+    /// it has the answer, in well under a second even on a loaded machine; a server that nobody is on after this was named to
+    /// a pair that is not coming, and is free again.
+    /// </summary>
+    static readonly TimeSpan s_reservation = TimeSpan.FromSeconds(3);
     static readonly TimeSpan s_probeTimeout = TimeSpan.FromSeconds(2);
     static readonly TimeSpan s_startTimeout = TimeSpan.FromSeconds(20);
     static readonly TimeSpan s_retry = TimeSpan.FromMilliseconds(250);
@@ -54,28 +61,45 @@ sealed class DuelServers(MatchmakerOptions options) : IDisposable
             server.Process?.Dispose();
     }
 
+    /// <summary>
+    /// Whether both places are free: a probe takes one and, while it holds it, a second probe takes the other. One probe alone
+    /// would find the place beside a player who waits there, and a pair sent there would meet them, or be turned away.
+    /// </summary>
     static async Task<bool> IsFree(Server server, CancellationToken cancel)
     {
         using var timeout = CancellationTokenSource.CreateLinkedTokenSource(cancel);
         timeout.CancelAfter(s_probeTimeout);
+        using TcpClient first = new(), second = new();
         try
         {
-            using var probe = new TcpClient();
-            await probe.ConnectAsync(server.Host, server.Port, timeout.Token);
-            var stream = probe.GetStream();
-            await stream.WriteFrame(Ping, [0], timeout.Token);
-            var (answer, _) = await stream.ReadFrame(timeout.Token);
+            if (!await TakesAPlace(first, server, timeout.Token) || !await TakesAPlace(second, server, timeout.Token))
+                return false;
 
-            // The probe holds a player's place until the server has hung up too.
-            probe.Client.Shutdown(SocketShutdown.Send);
-            await stream.CopyToAsync(Stream.Null, timeout.Token);
-            return answer == Pong;
+            // The probes hold the places until the server has hung up on them too.
+            await Task.WhenAll(Leave(first, timeout.Token), Leave(second, timeout.Token));
+            return true;
         }
         catch (Exception exception) when (exception is IOException or SocketException or OperationCanceledException)
         {
             cancel.ThrowIfCancellationRequested();
             return false;
         }
+    }
+
+    static async Task<bool> TakesAPlace(TcpClient probe, Server server, CancellationToken cancel)
+    {
+        await probe.ConnectAsync(server.Host, server.Port, cancel);
+        var stream = probe.GetStream();
+        await stream.WriteFrame(Ping, [0], cancel);
+        var (answer, _) = await stream.ReadFrame(cancel);
+        return answer == Pong;
+    }
+
+    static async Task Leave(TcpClient probe, CancellationToken cancel)
+    {
+        var stream = probe.GetStream();
+        probe.Client.Shutdown(SocketShutdown.Send);
+        await stream.CopyToAsync(Stream.Null, cancel);
     }
 
     async Task<Server?> FindFree(CancellationToken cancel)
