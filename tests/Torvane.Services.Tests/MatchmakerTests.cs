@@ -117,6 +117,22 @@ public sealed class MatchmakerTests
     }
 
     [Fact]
+    public void BothPlayersAreToldWhenNoServerCanBeStarted()
+    {
+        var told = new List<string>();
+        using var matchmaker = new Matchmaker(new MatchmakerOptions
+        {
+            StartDuelServer = _ => throw new IOException("No room for another process."),
+            WaitForAFreeServer = TimeSpan.Zero,
+            LogError = told.Add,
+        });
+
+        Assert.Equal("\u0003No duel server is free.", Pair(matchmaker));
+        Assert.Equal("\u0003No duel server is free.", Pair(matchmaker));
+        Assert.Equal(["A duel server could not be started: No room for another process."], told);
+    }
+
+    [Fact]
     public void AServerWhosePlacesAreHeldForAMomentIsNotTakenForBusy()
     {
         using var held = new FreeServer(0, busyFor: TimeSpan.FromSeconds(3));

@@ -1,3 +1,4 @@
+using System.ComponentModel;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
@@ -31,6 +32,7 @@ sealed class DuelServers(MatchmakerOptions options) : IDisposable
 
     readonly List<Server> m_servers = [.. options.DuelServers.Select(server => new Server(server.Host, server.Port))];
     readonly SemaphoreSlim m_turn = new(1);
+    bool m_hasToldOfAFailedStart;
 
     /// <summary>None when all are busy and no other can be started.</summary>
     public async Task<Server?> Reserve(CancellationToken cancel)
@@ -120,7 +122,21 @@ sealed class DuelServers(MatchmakerOptions options) : IDisposable
 
         int port = FindFreePort();
         var address = options.Address.Equals(IPAddress.Any) ? IPAddress.Loopback : options.Address;
-        var server = new Server(address.ToString(), port, options.StartDuelServer(port));
+        IDisposable process;
+        try
+        {
+            process = options.StartDuelServer(port);
+        }
+        catch (Exception exception) when (exception is IOException or Win32Exception)
+        {
+            // Told once until a start succeeds: every pair that finds no server tries again.
+            if (!m_hasToldOfAFailedStart)
+                options.LogError($"A duel server could not be started: {exception.Message}");
+            m_hasToldOfAFailedStart = true;
+            return null;
+        }
+        m_hasToldOfAFailedStart = false;
+        var server = new Server(address.ToString(), port, process);
         m_servers.Add(server);
         for (long start = Stopwatch.GetTimestamp();
             Stopwatch.GetElapsedTime(start) < s_startTimeout;

@@ -13,8 +13,14 @@ public sealed record MatchmakerOptions
     /// <summary>Servers that somebody else runs, under the names by which the players reach them.</summary>
     public IReadOnlyList<DnsEndPoint> DuelServers { get; init; } = [];
 
-    /// <summary>Starts a duel server on this machine at a port, when no other is free. Disposing the result stops it.</summary>
+    /// <summary>
+    /// Starts a duel server on this machine at a port, when no other is free. Disposing the result stops it. It throws an
+    /// <see cref="IOException"/> or a <see cref="System.ComponentModel.Win32Exception"/> when the server cannot be started.
+    /// </summary>
     public Func<int, IDisposable>? StartDuelServer { get; init; }
+
+    /// <summary>Where the matchmaker tells what the operator must mend.</summary>
+    public Action<string> LogError { get; init; } = Console.Error.WriteLine;
 
     public int MaxStartedServers { get; init; } = 8;
 
