@@ -100,6 +100,42 @@ public sealed class HUDMessagesTests : GameTest
     }
 
     /// <summary>
+    /// A target destroyed under the lane of its side's points sets off its damage number and then the points, which fly up to
+    /// the total; or the points of an earlier one are on their way up as a number sets off under them. Neither touches the
+    /// other, at any moment of the hop: side by side they read as one, as "+10-40".
+    /// </summary>
+    [Theory]
+    [InlineData(ActorType.Player, false)]
+    [InlineData(ActorType.Player, true)]
+    [InlineData(ActorType.Opponent, false)]
+    public void DamageNumbersKeepClearOfThePointsFlyingUp(ActorType side, bool pointsFirst)
+    {
+        var lane = side == ActorType.Player ? m_hud.GetSAScoreSpawnPositionPlayer() : m_hud.GetSAScoreSpawnPositionOpponent();
+        var hit = new Vector3(lane.X, lane.Y - 100, 0);
+        void Points() => m_hud.ShowFlyingScore("+10", Color.White, side, isBonus: false, totalHeight: Screen.Height - 60);
+        if (pointsFirst)
+        {
+            Points();
+            Host.Run(0.1f);
+            m_hud.ShowSemiAutoDamageText("-40", hit, 1, rightDir: side == ActorType.Player);
+        }
+        else
+        {
+            m_hud.ShowSemiAutoDamageText("-40", hit, 1, rightDir: side == ActorType.Player);
+            Points();
+        }
+
+        var points = m_hud.Node.GetAllInChildren<ScoreSA>().Single().Node.GetAllInChildren<Label>().Single();
+        var number = Assert.Single(Flying);
+        for (float seconds = 0; seconds < 0.8f && number.Node.Active; seconds += 0.04f)
+        {
+            Host.Run(0.04f);
+            var (box, flying) = (number.Widget.ScreenRect, points.Widget.ScreenRect);
+            Assert.False(box.Overlaps(flying), $"{number.PlainText} at {box} over {points.PlainText} at {flying}");
+        }
+    }
+
+    /// <summary>
     /// The miss text hops up from below the aim point, and never over what was aimed at just above it, nor over the bar and
     /// count of a target that stands where it would set off.
     /// </summary>

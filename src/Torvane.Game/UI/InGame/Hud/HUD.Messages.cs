@@ -47,6 +47,9 @@ public sealed partial class HUD
     [Wired] SemiAutoDamage2D m_missAnimation;
 
     readonly List<SemiAutoDamage2D> m_semiAutoDamageAnimations = [];
+
+    /// <summary>The number set off last, where it was wanted and the point of the hit that it tells of.</summary>
+    (SemiAutoDamage2D Number, DamageNumberPlacement.Flight Wanted, Vector2 Hit)? m_lastNumber;
     CongratsState m_congratsState;
     float m_congratsTimer;
 
@@ -132,8 +135,8 @@ public sealed partial class HUD
 
     /// <summary>
     /// The number is dropped when every floating text is busy. It sets off above the point it is given, or, where it would
-    /// touch another number or the miss text on its way, or a health bar with its count, from the nearest point above or
-    /// beside it that keeps it clear all along its hop, and on screen.
+    /// touch another number or the miss text on its way, a health bar with its count, or points flying up to their total, from
+    /// the nearest point above or beside it that keeps it clear all along its hop, and on screen.
     /// </summary>
     public void ShowSemiAutoDamageText(string text, Vector3 position, float scale, bool rightDir)
     {
@@ -144,16 +147,37 @@ public sealed partial class HUD
         float drift = rightDir ? SemiAutoDamage2D.Drift : -SemiAutoDamage2D.Drift;
         var number = new DamageNumberPlacement.Flight(
             new Vector2(position.X, position.Y + DamageNumberLift), free.TextSize, scale, drift);
+        free.PlayDamageAnimation(text, new Vector3(PlaceDamageNumber(number, position.XY), position.Z), scale, rightDir);
+        m_lastNumber = (free, number, position.XY);
+    }
+
+    /// <summary>
+    /// The hit that destroys a target sets off its damage number and then its points: the number, which has not moved yet, is
+    /// laid out again clear of their flight, or the two would read as one, as "+10-40".
+    /// </summary>
+    void KeepTheLastNumberClearOfScores()
+    {
+        if (m_lastNumber is not var (number, wanted, hit) || !number.IsInUse() || number.Elapsed > 0)
+            return;
+        var start = PlaceDamageNumber(wanted, hit, placed: number);
+        number.Node.LocalPosition = new Vector3(start, number.Node.LocalPosition.Z);
+    }
+
+    /// <param name="placed">The number itself, when it is in the air already.</param>
+    Vector2 PlaceDamageNumber(DamageNumberPlacement.Flight number, Vector2 hit, SemiAutoDamage2D? placed = null)
+    {
         var area = Rect.FromCorners(
             -Screen.Size / 2 + new Vector2(Kit.Margin, 0), Screen.Size / 2 - new Vector2(Kit.Margin, DamageNumberHeadroom));
-        var start = DamageNumberPlacement.Place(number, [.. Flights()], [.. BarRooms(position.XY)], area);
-        free.PlayDamageAnimation(text, new Vector3(start, position.Z), scale, rightDir);
+        var scores = m_ScoresSAParent.GetAllInChildren<ScoreSA>().Select(score => score.Lane(SemiAutoDamage2D.Seconds));
+        return DamageNumberPlacement.Place(
+            number, [.. Flights(except: placed)], [.. BarRooms(hit), .. scores], area);
     }
 
     /// <param name="withMissText">Whether the miss text is among them, when it is in the air.</param>
-    IEnumerable<DamageNumberPlacement.Flight> Flights(bool withMissText = true) => m_semiAutoDamageAnimations
+    IEnumerable<DamageNumberPlacement.Flight> Flights(bool withMissText = true, SemiAutoDamage2D? except = null) =>
+        m_semiAutoDamageAnimations
         .Append(withMissText ? m_missAnimation : null).OfType<SemiAutoDamage2D>()
-        .Where(number => number.IsInUse())
+        .Where(number => number.IsInUse() && number != except)
         .Select(number => new DamageNumberPlacement.Flight(
             number.Node.LocalPosition.XY, number.TextSize, number.Node.LocalScale.X, number.HopDrift, number.Elapsed));
 

@@ -49,6 +49,7 @@ public sealed partial class HUD : WidgetBehaviour, IMatchHud
         message.SetText(text);
         message.SetColor(color);
         message.GoTo2DPosition(start with { Y = totalHeight - Screen.Height / 2 });
+        KeepTheLastNumberClearOfScores();
     }
 
     public void ShowLifeWon(string text, Color color, Vector3 position, float radiusScale)

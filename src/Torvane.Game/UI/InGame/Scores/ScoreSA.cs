@@ -11,10 +11,25 @@ public sealed class ScoreSA() : FloatingText(TIME_ON_SCREEN)
 
     public void SetColor(Color color) => m_scoreText.Color = m_scoreImage.Color = color;
 
+    /// <summary>
+    /// All that its text covers from now to the given seconds ahead, from the middle of the screen: it flies straight, so the
+    /// boxes at both ends hold all of it.
+    /// </summary>
+    public Rect Lane(float seconds)
+    {
+        var size = m_scoreText.MeasureWidth() is var width ? new Vector2(width, m_scoreText.MeasureHeight(width)) : default;
+        Rect BoxAt(float timer) => new(PositionAt(timer).XY - size / 2, size);
+        return BoxAt(Timer).Union(BoxAt(Math.Max(Timer - seconds, 0)));
+    }
+
+    Vector3 PositionAt(float timer) => m_flight is var (from, to)
+        ? Vector3.Lerp(from, to, Mathfx.Hermite(0, 1, 1 - timer / TIME_ON_SCREEN))
+        : Node.LocalPosition;
+
     protected override void Move(float seconds)
     {
-        if (m_flight is var (from, to))
-            Node.LocalPosition = Vector3.Lerp(from, to, Mathfx.Hermite(0, 1, 1 - Timer / TIME_ON_SCREEN));
+        if (m_flight is not null)
+            Node.LocalPosition = PositionAt(Timer);
     }
 
     protected override (float Text, float Image) OpacityAt(float timer) => (timer, timer < 1 ? timer / TIME_ON_SCREEN : 1);
