@@ -1,6 +1,7 @@
 using Torvane.Economy;
 using Torvane.Gameplay.Level;
 using Torvane.Managers.Gameplay;
+using Torvane.World;
 
 namespace Torvane.Gameplay.Weapons;
 
@@ -8,7 +9,6 @@ public sealed partial class CameraManager
 {
     /// <summary>How far the camera sinks behind the bullet at the middle of its flight.</summary>
     const float k_travelCamHeightOffsetMax = 0.01f;
-    const float TravelCamMinY = -0.3f;
 
     static readonly Vector3 s_overviewPosition = new(20.43f, 14.9f, -36.57f);
     static readonly Vector3 s_overviewEuler = new(10.471f, 217.972f, 0);
@@ -195,8 +195,11 @@ public sealed partial class CameraManager
         float flown = distance > 0 ? Maths.Clamp01(MathF.Abs(Eye.Position.Z - m_travelStartPoint.Z) / distance) : 0;
         float dip = flown <= 0.5f ? 2 * flown : Math.Max(0, (0.8f - flown) / 0.3f);
         Eye.LocalPosition = new Vector3(0, -MathF.Sqrt(dip) * k_travelCamHeightOffsetMax, 0);
-        if (Eye.Position.Y < TravelCamMinY)
-            Eye.Position = Eye.Position with { Y = TravelCamMinY };
+        // The scenery leaves out what no camera on the range can see: the camera of a shot wide or long stops at the range's
+        // edge and watches the bullet fly on.
+        var inRoom = RangeLayout.CameraRoom.ClosestPoint(Eye.Position);
+        if (inRoom != Eye.Position)
+            Eye.Position = inRoom;
         AnimatedPostEffects.Get()?.OnCameraMode(CameraMode.Travel, flown);
     }
 }
