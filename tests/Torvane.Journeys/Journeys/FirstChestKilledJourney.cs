@@ -1,0 +1,58 @@
+using Torvane.Economy;
+using Torvane.UI;
+using Torvane.UI.MainMenu;
+using Torvane.UI.PlayTab;
+
+namespace Torvane.Journeys;
+
+static partial class FirstHourJourney
+{
+    const string OpenedKey = "opened";
+
+    /// <summary>
+    /// The game dies while the lesson's first chest is being opened: what it held is kept, it is not opened twice, and the
+    /// lesson goes on from the opening, pointing at something that is there to press.
+    /// </summary>
+    [Journey("first-chest-killed")]
+    static Story FirstChestKilled() =>
+        new Story(async player =>
+        {
+            await player.Start();
+            await PlayTheCoach(player, win: true);
+        })
+        .Restart(DieInTheFirstOpening)
+        .Restart(FindTheFirstChestKept);
+
+    static async Task DieInTheFirstOpening(Player player)
+    {
+        await player.Start();
+        await TakeTheName(player);
+        await UnlockTheGuidedChest(player);
+        int id = GuidedChestSlot();
+        string slot = $"ChestSlot{id}";
+        await player.Until(() => player.CanSee(Str.TAP_TO_OPEN, on: slot) || player.CanSee(Str.OPEN_NOW, on: slot),
+            what: "the guided chest to be unlocking");
+        await player.Tap(slot);
+        if (player.CanSee(Target.Of<ChestSlotPopup>()))
+            await player.Tap("OpenNow", on: Target.Of<ChestSlotPopup>());
+        await player.Sees(Target.Of<GachaPopup>());
+        await player.Shot("opening-before-the-kill", after: 0.5f);
+        player.Remember(KeptKey, Keepsake());
+        player.Remember(OpenedKey, id);
+        player.Crash();
+    }
+
+    static async Task FindTheFirstChestKept(Player player)
+    {
+        await player.Start();
+        await player.Reaches(SceneNames.MainMenu);
+        player.Expect(Keepsake(), player.Recall<string>(KeptKey), "what the chest held, kept through the kill");
+        player.Expect(Profile.GetChestSlotData(player.Recall<int>(OpenedKey)).slot_type, PlayerProfile.ChestSlotType.Empty);
+        await player.Wait(3f);
+        await player.Shot("home-after-the-kill");
+        player.Expect(!player.CanSee(Target.Of<GachaPopup>()), "the chest not to be opened twice");
+        ExpectTheArrowOverAChest(player);
+        player.Expect(player.CanSee("EquipmentHand") || player.CanSee("ChestArrow") || player.CanSee(Target.Of<GuideMask>()),
+            $"the lesson to point at what comes next, at its step {ChestLesson}");
+    }
+}
