@@ -7,14 +7,20 @@ public static class PremiumShowcase
 {
     public const int REWARDS = 3;
 
-    /// <summary>Three places, under a "x10 value" seal.</summary>
+    /// <summary>How far the seal stands in from the inset's top right corner.</summary>
+    const float SEAL_INSET = 10;
+
+    /// <summary>Three places, beside a "x10 value" seal.</summary>
     public static Widget Create(Widget[] places, out Label multiplier, out Label value)
     {
         for (int i = 0; i < REWARDS; i++)
             places[i] = new Widget($"Reward{i + 1}").Sized(CardSize.Small);
+        // The seal keeps a column of its own at the right, so that in a narrow window it does not cover the last card's name.
+        float sealRoom = SEAL_INSET + Kit.SealSize + Kit.TightGap;
+        float vertical = Kit.Margin + 12;
         return Kit.Inset(
-                Kit.Row(places).Gap(Kit.Gap).Pad(Kit.Margin, Kit.Margin + 12),
-                Kit.Seal(out multiplier, out value).Named("ValueBadge").At(Anchor.TopRight, -10, -10))
+                Kit.Row(places).Gap(Kit.Gap).Pad(new Insets(Kit.Margin, vertical, sealRoom, vertical)),
+                Kit.Seal(out multiplier, out value).Named("ValueBadge").At(Anchor.TopRight, -SEAL_INSET, -SEAL_INSET))
             .Named("Showcase");
     }
 
