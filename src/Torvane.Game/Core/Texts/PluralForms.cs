@@ -41,8 +41,10 @@ public static class PluralForms
         var isWhole = fractionDigits == 0;
         return language switch
         {
-            // French and Brazilian Portuguese count 0 and 1, and every number below 2, as one.
-            Language.FR or Language.PT => whole is 0 or 1 ? PluralCategory.One : PluralCategory.Other,
+            // French counts 0 and 1, and every number below 2, as one ("0 pièce", "1,5 pièce").
+            Language.FR => whole is 0 or 1 ? PluralCategory.One : PluralCategory.Other,
+            // Brazilian Portuguese counts 1 and the fractions below 2 as one ("1,5 milhão"), but none as many: "0 peças".
+            Language.PT => whole == 1 || (whole == 0 && !isWhole) ? PluralCategory.One : PluralCategory.Other,
             Language.RU when !isWhole => PluralCategory.Other,
             Language.RU => (whole % 10, whole % 100) switch
             {
