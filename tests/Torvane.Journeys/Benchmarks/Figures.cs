@@ -45,6 +45,9 @@ static class Figures
             (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)repeats);
     }
 
+    /// <summary>The copies of the mappings made so far, which number them in order: a moment may be weighed twice.</summary>
+    static int s_smapsCopied;
+
     /// <summary>
     /// Prints what the managed heap has committed and what of it is in use, then the largest shares of resident memory by
     /// mapping: the graphics driver keeps its textures and buffers in the C heap ("[heap]") and in anonymous pages, beside the
@@ -60,7 +63,8 @@ static class Figures
         if (!File.Exists("/proc/self/smaps"))
             return resident;
         if (Environment.GetEnvironmentVariable("TORVANE_SMAPS") is { Length: > 0 } copies)
-            File.Copy("/proc/self/smaps", $"{copies}.{string.Concat(when.Where(char.IsLetter))}.smaps", overwrite: true);
+            File.Copy("/proc/self/smaps",
+                $"{copies}.{++s_smapsCopied:00}.{string.Concat(when.Where(char.IsLetterOrDigit))}.smaps", overwrite: true);
         Dictionary<string, long> kilobytes = [];
         string current = "";
         foreach (string line in File.ReadLines("/proc/self/smaps"))
