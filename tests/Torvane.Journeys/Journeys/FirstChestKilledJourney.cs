@@ -23,6 +23,38 @@ static partial class FirstHourJourney
         .Restart(DieInTheFirstOpening)
         .Restart(FindTheFirstChestKept);
 
+    /// <summary>
+    /// The game dies once the lesson's first chest has begun to unlock: at the next start the lesson still points at it.
+    /// </summary>
+    [Journey("first-chest-unlocked-killed")]
+    static Story FirstChestUnlockedKilled() =>
+        new Story(async player =>
+        {
+            await player.Start();
+            await PlayTheCoach(player, win: true);
+        })
+        .Restart(async player =>
+        {
+            await player.Start();
+            await TakeTheName(player);
+            await UnlockTheGuidedChest(player);
+            await player.Wait(UnhurriedSaveSeconds);
+            player.Remember(KeptKey, Keepsake());
+            player.Crash();
+        })
+        .Restart(async player =>
+        {
+            await player.Start();
+            await player.Reaches(SceneNames.MainMenu);
+            player.Expect(Keepsake(), player.Recall<string>(KeptKey), "what the game kept through the kill");
+            await player.Wait(3f);
+            await player.Shot("home-after-the-kill");
+            ExpectTheArrowOverAChest(player);
+            player.Expect(player.CanSee("ChestArrow") || player.CanSee(Target.Of<GuideMask>()),
+                $"the lesson to point at the unlocking chest, at its step {ChestLesson}");
+            await OpenTheGuidedChest(player);
+        });
+
     static async Task DieInTheFirstOpening(Player player)
     {
         await player.Start();
