@@ -98,6 +98,14 @@ sealed class Renderer : IRenderDevice
         Gpu.RestCompiler();
     }
 
+    /// <summary>
+    /// In a frame that the game spends waiting, does the drawing's first-time work that a frame drawn later would otherwise
+    /// do: a software driver builds a program for each kind of copy between the window and a texture the first time it makes
+    /// one, which a screen that stands still makes.
+    /// </summary>
+    /// <returns>Whether there was any left to do.</returns>
+    public bool WarmWhileWaiting() => Gpu.IsSoftware && m_stillScreen.Warm();
+
     public void Sweep()
     {
         m_textures.Sweep();

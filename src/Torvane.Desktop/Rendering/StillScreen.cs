@@ -66,6 +66,26 @@ sealed class StillScreen(SurfacePool surfaces)
     /// </summary>
     public IReadOnlyList<Rect> Parts => m_parts;
 
+    /// <summary>
+    /// Copies the window's picture out and back in once, as a screen that stands still does, while nothing is kept: a software
+    /// driver builds its program for each of the two copies the first time it makes it, which would take some 35 and 20 ms
+    /// of the loading screen's frame and of the first popup's. The window's picture stays as it was.
+    /// </summary>
+    /// <returns>Whether it copied, the first time only.</returns>
+    public bool Warm()
+    {
+        if (m_isWarm || m_isKept)
+            return false;
+        m_isWarm = true;
+        var picture = Picture();
+        picture.CopyFromWindow(new Rect(Vector2.Zero, Screen.WindowSize));
+        picture.CopyToWindow(0, 0);
+        return true;
+    }
+
+    /// <summary>Whether the window's picture has been copied out and back in since the window opened.</summary>
+    bool m_isWarm;
+
     /// <summary>Puts the kept picture back into the window.</summary>
     public void Restore() => Picture().CopyToWindow(0, 0);
 

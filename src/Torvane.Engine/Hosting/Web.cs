@@ -65,8 +65,11 @@ public static class Web
             TaskScheduler.Default);
     }
 
-    /// <summary>Whether nothing holds the headless clock to real time.</summary>
-    internal static bool IsIdle
+    /// <summary>
+    /// Whether nothing that the stage waits for is under way outside it: no request, no work handed to <see cref="Await"/>
+    /// or <see cref="Track"/>. Nor, then, does anything hold the headless clock to real time.
+    /// </summary>
+    public static bool IsIdle
     {
         get
         {

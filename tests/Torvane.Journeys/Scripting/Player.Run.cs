@@ -381,6 +381,11 @@ public sealed partial class Player
                 Window?.Draw();
                 LastDrawProcessorTime = ThreadClock.Now - processor;
             }
+            else if (m_plan.AsAPlayerSees && (m_window?.FramesShown ?? 0) == shown)
+            {
+                // As the window's own loop does with a frame of the launch that it does not draw.
+                m_window?.WarmWhileWaiting(Host.LastStepWork);
+            }
 
             // A gallery page goes on, so that one missing sprite does not cost all its pictures.
             if (m_script.Mark is JourneyAttribute)
