@@ -27,7 +27,22 @@ public partial class Node
         return null;
     }
 
-    public IEnumerable<Node> SelfAndDescendants() => m_children.SelectMany(child => child.SelfAndDescendants()).Prepend(this);
+    /// <summary>
+    /// This node and all below it, hidden or not. One walk with a stack of its own: the screens that ask every frame whether
+    /// they are whole walk trees of thousands of nodes, where an iterator nested in each node's made one object per node and
+    /// level.
+    /// </summary>
+    public IEnumerable<Node> SelfAndDescendants()
+    {
+        var pending = new Stack<Node>();
+        pending.Push(this);
+        while (pending.TryPop(out var node))
+        {
+            yield return node;
+            for (int i = node.m_children.Count - 1; i >= 0; i--)
+                pending.Push(node.m_children[i]);
+        }
+    }
 
     /// <summary>This node's first behaviour of a class or interface.</summary>
     public T? Get<T>() where T : class
