@@ -138,6 +138,29 @@ public class DrawingTests : InterfaceTest
     }
 
     /// <summary>
+    /// What stays on the screen through a change of scenes, as the loading screen does, keeps its large paintings, which were
+    /// otherwise read and put on the card again in its next frame; the other screens' go as before.
+    /// </summary>
+    [Fact]
+    public void ALargePaintingShownThroughTheChangeOfScenesIsKept()
+    {
+        var (stays, goes) = (Sprites.Get("kit/rays")!, Sprites.Get("UI/Generic/LoadingArt")!);
+        var (staying, going) = (new Image { Sprite = stays }, new Image { Sprite = goes });
+        var loading = Show(new Widget().Sized(1600).At(Anchor.BottomLeft).With(staying));
+        Show(new Widget().Sized(1600).At(Anchor.BottomLeft).With(going));
+        Host.Step();
+        var (kept, letGo) = (Painted(stays), Painted(goes));
+
+        Sprites.ForgetLargePaintings(shownStill: loading);
+        staying.Redraw();
+        going.Redraw();
+        Host.Step();
+        Assert.Same(kept, Painted(stays));
+        Assert.NotNull(Painted(goes));
+        Assert.NotSame(letGo, Painted(goes));
+    }
+
+    /// <summary>
     /// Between scenes, pages that have run over into another are started over: a picture still shown is read back onto a new
     /// page, and the old pages go with the triangles that drew them.
     /// </summary>

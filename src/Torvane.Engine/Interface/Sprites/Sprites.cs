@@ -68,10 +68,23 @@ public static class Sprites
     /// a match: a page that the closed scenes filled holds their pictures beside the new scene's, and the first pictures that
     /// the new scene opens later, a lesson's or a popup's, start a second page beside it.
     /// </param>
-    public static void ForgetLargePaintings(bool startsPagesOver = false)
+    /// <param name="shownStill">
+    /// What stays on the screen through the change, such as the loading screen: its drawings keep their paintings, which
+    /// would otherwise be read and put on the card again in its next frame.
+    /// </param>
+    public static void ForgetLargePaintings(bool startsPagesOver = false, Node? shownStill = null)
     {
         _ = StartPagesOverPast(startsPagesOver ? 0 : 1);
-        LetGoOfLargePaintings();
+        HashSet<Sprite> kept = shownStill is null ? [] : [.. shownStill.SelfAndDescendants()
+            .Select(node => (node as Widget)?.Graphic is Image { Sprite: { } sprite } && node.IsShown ? sprite : null)
+            .OfType<Sprite>()];
+        foreach (var sprite in s_drawn.Values)
+        {
+            if (kept.Contains(sprite))
+                (sprite as SvgSprite)?.ForgetEarlierPages();
+            else
+                (sprite as SvgSprite)?.ForgetLargePainting();
+        }
     }
 
     /// <summary>

@@ -120,7 +120,7 @@ public sealed partial class CustomSceneManager(ILoadingScreen screen) : Behaviou
         ChestAtlas.Instance.Clear();
         EmojiAtlas.Instance.Clear();
         if (isStartingUp)
-            Sprites.ForgetLargePaintings();
+            Sprites.ForgetLargePaintings(shownStill: Node);
         else
             await CustomResources.UnloadUnusedAssets(StartsPagesOver(left, arriving[^1]));
 
