@@ -110,6 +110,7 @@ public sealed class GameLauncher : IDisposable
     public static void StartStage(Host host, params Assembly[] more)
     {
         StartUp.Mark("runtime up");
+        LaunchHeap.HoldCollectionsOff();
         CompileAhead(host);
         WarmPainterUnlessKept(host);
         if (Path.Combine(AppContext.BaseDirectory, PaintedAtFirstLaunch) is var brought && Directory.Exists(brought))

@@ -40,6 +40,7 @@ public sealed partial class CustomSceneManager
     async Task SettleAfterStartUp()
     {
         await Clock.Delay(s_settlingTime);
+        LaunchHeap.LetCollectionsRun();
         if (CurrentState == State.Disabled && Scenes.Active.Name == SceneNames.MainMenu && World.ArenaPictures.AreKept)
         {
             Sprites.LetGoOfLargePaintings();
