@@ -8,7 +8,10 @@ namespace Quillary;
 public sealed partial class QYGameServerConfig
 {
     /// <summary>The request for the document that an accepted login sent, until the start-up takes its answer.</summary>
-    static Task<QYHttpUtil.Result>? s_askedAtLogin;
+    static Task<Answer>? s_askedAtLogin;
+
+    /// <summary>The answer to a request for the document, and its envelope as read, or what kept it from being read.</summary>
+    readonly record struct Answer(QYHttpUtil.Result Result, QYReply? Reply, Exception? Fault);
 
     /// <summary>
     /// Asks for the document as soon as a login is accepted: its answer comes while the start-up's scenes load, where asked by
@@ -16,8 +19,34 @@ public sealed partial class QYGameServerConfig
     /// </summary>
     public static void AskAtLogin() => s_askedAtLogin = Ask();
 
-    static Task<QYHttpUtil.Result> Ask() => QYHttpUtil.GetInstance()
-        .GetAsync(QYConstanst.GAMEBASEURL + QYConstanst.GameCustomInfoURL, QYHttpUtil.LoopArgs.StartUp);
+    /// <summary>
+    /// The answer, read on a worker thread as it comes: the document's tree is some megabytes of tokens, which the frame that
+    /// stores it would otherwise build, and the profile's request, which leaves in that frame, would wait for.
+    /// </summary>
+    static async Task<Answer> Ask()
+    {
+        var result = await QYHttpUtil.GetInstance()
+            .GetAsync(QYConstanst.GAMEBASEURL + QYConstanst.GameCustomInfoURL, QYHttpUtil.LoopArgs.StartUp);
+        if (result.IsTransportFailure)
+            return new(result, null, null);
+        var reading = Task.Run(() => Read(result));
+        Web.Track(reading);
+        return await reading;
+    }
+
+    static Answer Read(QYHttpUtil.Result result)
+    {
+        try
+        {
+            return new(result, QYReply.Parse(result.GetText()), null);
+        }
+        catch (Exception e) when (IsUnreadable(e))
+        {
+            return new(result, null, e);
+        }
+    }
+
+    static bool IsUnreadable(Exception e) => e is JsonException or ArgumentException or FormatException or OverflowException;
 
     /// <summary>
     /// Fetches and stores the configuration document, taking the answer to the request of the login if it sent one. On any
@@ -28,8 +57,8 @@ public sealed partial class QYGameServerConfig
     {
         var asking = s_askedAtLogin ?? Ask();
         s_askedAtLogin = null;
-        var result = await asking;
-        if (!result.IsTransportFailure && TryStore(result.GetText()))
+        var answer = await asking;
+        if (!answer.Result.IsTransportFailure && TryStore(answer))
             return true;
 
         // With a message the login waits for the player; without one it would come straight back here.
@@ -55,7 +84,7 @@ public sealed partial class QYGameServerConfig
                 && RemoteJson.Parse(money.ToString()).Member("items") is JArray items)
                 RemoteJson.Read<List<StoreItem>>(items.ToString(Newtonsoft.Json.Formatting.None));
         }
-        catch (Exception e) when (e is JsonException or ArgumentException or FormatException or OverflowException)
+        catch (Exception e) when (IsUnreadable(e))
         {
             // The start-up's own reading says what is wrong with it.
         }
@@ -85,18 +114,20 @@ public sealed partial class QYGameServerConfig
             NoviceTaskInfoNew = config.RequireText("NoviceTaskInfoNew");
     }
 
-    static bool TryStore(string text)
+    static bool TryStore(Answer answer)
     {
         try
         {
-            var reply = QYReply.Parse(text);
+            if (answer.Fault is { } fault)
+                throw fault;
+            var reply = answer.Reply!;
             if (reply.IsSuccess)
                 GetInstance().Store((JObject)reply.Data.Require("gameConfig", JTokenType.Object));
             else
                 Log.Error($"配置信息获取失败！！！code:{reply.Code}");
             return reply.IsSuccess;
         }
-        catch (Exception e) when (e is JsonException or ArgumentException or FormatException or OverflowException)
+        catch (Exception e) when (IsUnreadable(e))
         {
             Log.Error($"配置信息获取失败！！！{e.Message}");
             return false;
