@@ -178,6 +178,17 @@ public sealed class LoginTests : PartnerTest
         Assert.DoesNotContain(QYHttpUtil.Authorization, Requests.Last().Headers.Keys);
     }
 
+    /// <summary>A configuration document that cannot be read, as one cut short, is told of and sends the player back.</summary>
+    [Fact]
+    public void AnUnreadableConfigurationIsToldOfAndReturnsToTheLogin()
+    {
+        Server[QYConstanst.GameCustomInfoURL] = _ => """{"code":0,"data":{"gameConfig":""";
+
+        Assert.False(Finish(QYGameServerConfig.GetGameCustomInfo()));
+        Assert.Contains("SDK_Logout", SdkCalls);
+        Assert.Contains(TakeErrors(), error => error.StartsWith("配置信息获取失败"));
+    }
+
     /// <summary>
     /// An accepted login asks for the configuration at once, so that its answer comes while the start-up's scenes load, and the
     /// start-up takes that answer, a failure as well, rather than ask again: the three tries all come from the login's request.
