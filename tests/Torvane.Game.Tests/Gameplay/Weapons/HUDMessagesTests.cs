@@ -136,6 +136,30 @@ public sealed class HUDMessagesTests : GameTest
     }
 
     /// <summary>
+    /// Points that set off a moment ago are on their way up, above where a number under their spot would be by then: the
+    /// number sets off where it would with no points in the air, above its target, not beside or below it.
+    /// </summary>
+    [Fact]
+    public void PointsFlyingAheadLeaveANumberUnderTheirSpotWhereItWasWanted()
+    {
+        var lane = m_hud.GetSAScoreSpawnPositionPlayer();
+        var hit = new Vector3(lane.X, lane.Y - 250, 0);
+        Vector2 SetOff()
+        {
+            m_hud.ShowSemiAutoDamageText("-40", hit, 1, rightDir: false);
+            var number = m_hud.Node.GetAllInChildren<SemiAutoDamage2D>().Single(number => number.IsInUse());
+            var start = number.Node.LocalPosition.XY;
+            Host.Run(1);
+            return start;
+        }
+
+        var alone = SetOff();
+        m_hud.ShowFlyingScore("+10", Color.White, ActorType.Player, isBonus: false, totalHeight: Screen.Height - 60);
+        Host.Run(0.4f);
+        Assert.Equal(alone, SetOff());
+    }
+
+    /// <summary>
     /// The miss text hops up from below the aim point, and never over what was aimed at just above it, nor over the bar and
     /// count of a target that stands where it would set off.
     /// </summary>

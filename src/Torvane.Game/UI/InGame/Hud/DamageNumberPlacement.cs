@@ -39,9 +39,12 @@ public static class DamageNumberPlacement
     /// stays inside the area and clear of the others; where there is none, the one that covers the least.
     /// </summary>
     /// <param name="area">Where a number may go, all along its hop.</param>
+    /// <param name="moving">Others that move their own way: where each will be, the given seconds from now.</param>
     public static Vector2 Place(
-        Flight number, ReadOnlySpan<Flight> flying, ReadOnlySpan<Rect> keepOut, Rect area)
+        Flight number, ReadOnlySpan<Flight> flying, ReadOnlySpan<Rect> keepOut, Rect area,
+        IReadOnlyList<Func<float, Rect>>? moving = null)
     {
+        moving ??= [];
         var reach = Extent(number with { Start = Vector2.Zero });
         number = number with
         {
@@ -62,7 +65,7 @@ public static class DamageNumberPlacement
                     var start = number.Start + new Vector2(side * width, direction * row * Step);
                     if (!StaysInside(new Rect(start + reach.Min, reach.Size), area))
                         continue;
-                    float covered = Covered(number with { Start = start }, flying, keepOut, leastCovered);
+                    float covered = Covered(number with { Start = start }, flying, keepOut, moving, leastCovered);
                     if (covered == 0)
                         return start;
                     if (covered < leastCovered)
@@ -87,7 +90,9 @@ public static class DamageNumberPlacement
     }
 
     /// <summary>The area that the number covers of the others, summed over the moments of its hop; stops past a limit.</summary>
-    static float Covered(in Flight number, ReadOnlySpan<Flight> flying, ReadOnlySpan<Rect> keepOut, float limit)
+    static float Covered(
+        in Flight number, ReadOnlySpan<Flight> flying, ReadOnlySpan<Rect> keepOut, IReadOnlyList<Func<float, Rect>> moving,
+        float limit)
     {
         float covered = 0;
         for (float time = 0; time < SemiAutoDamage2D.Seconds && covered < limit; time += Sampling)
@@ -100,6 +105,11 @@ public static class DamageNumberPlacement
             }
             foreach (var rect in keepOut)
                 covered += Overlap(box, rect.Grown(Gap / 2));
+            foreach (var other in moving)
+            {
+                if (other(time) is { IsEmpty: false } rect)
+                    covered += Overlap(box, rect.Grown(Gap / 2));
+            }
         }
         return covered;
     }

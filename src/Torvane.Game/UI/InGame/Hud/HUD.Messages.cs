@@ -168,9 +168,8 @@ public sealed partial class HUD
     {
         var area = Rect.FromCorners(
             -Screen.Size / 2 + new Vector2(Kit.Margin, 0), Screen.Size / 2 - new Vector2(Kit.Margin, DamageNumberHeadroom));
-        var scores = m_ScoresSAParent.GetAllInChildren<ScoreSA>().Select(score => score.Lane(SemiAutoDamage2D.Seconds));
-        return DamageNumberPlacement.Place(
-            number, [.. Flights(except: placed)], [.. BarRooms(hit), .. scores], area);
+        Func<float, Rect>[] scores = [.. m_ScoresSAParent.GetAllInChildren<ScoreSA>().Select(score => score.TextAhead())];
+        return DamageNumberPlacement.Place(number, [.. Flights(except: placed)], [.. BarRooms(hit)], area, scores);
     }
 
     /// <param name="withMissText">Whether the miss text is among them, when it is in the air.</param>

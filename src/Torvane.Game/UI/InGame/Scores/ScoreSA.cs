@@ -12,14 +12,14 @@ public sealed class ScoreSA() : FloatingText(TIME_ON_SCREEN)
     public void SetColor(Color color) => m_scoreText.Color = m_scoreImage.Color = color;
 
     /// <summary>
-    /// All that its text covers from now to the given seconds ahead, from the middle of the screen: it flies straight, so the
-    /// boxes at both ends hold all of it.
+    /// Where its text will be, the given seconds from now, from the middle of the screen; nowhere once it is gone. The text is
+    /// measured once, as it stands now.
     /// </summary>
-    public Rect Lane(float seconds)
+    public Func<float, Rect> TextAhead()
     {
         var size = m_scoreText.MeasureWidth() is var width ? new Vector2(width, m_scoreText.MeasureHeight(width)) : default;
-        Rect BoxAt(float timer) => new(PositionAt(timer).XY - size / 2, size);
-        return BoxAt(Timer).Union(BoxAt(Math.Max(Timer - seconds, 0)));
+        float timer = Timer;
+        return seconds => seconds > timer ? default : new Rect(PositionAt(timer - seconds).XY - size / 2, size);
     }
 
     Vector3 PositionAt(float timer) => m_flight is var (from, to)
