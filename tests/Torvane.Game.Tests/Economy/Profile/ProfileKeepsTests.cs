@@ -53,8 +53,12 @@ public sealed class ProfileKeepsTests : ProfileTest
         },
             () => Tournaments.Instance.BookMatch(ignoredPerksMask: 0)),
         ["a paid run of the gallery"] = (() => Profile.AddHardCurrencyFree(50), () => Profile.ShootingGallery_Enter(false, 10)),
-        ["a spin of the high wheel"] = (() => Profile.AddHardCurrencyFree(50),
-            () => LotteryWheelManager.Instance.PayHighSpin(10)),
+        ["a spin of the high wheel"] = (() =>
+        {
+            Profile.AddHardCurrencyFree(50);
+            LotteryWheelManager.Instance.ChangeLotteryWheelManager(
+                Assets.ReadText("services/config/lotteryWheelHighReward.json") ?? "");
+        }, () => LotteryWheelManager.Instance.BookSpin(0, high: true, skipped: false, price: 10)),
         ["a tier of the pass bought"] = (() => Profile.AddHardCurrencyFree(50), () => Profile.BattlePass_BuyTier(10)),
         ["a milestone of the hall of fame"] = (() => { },
             () => Profile.HallOfFame_Claim([(0, new PendingReward("", 5, RewardCardType.TokensFree))])),

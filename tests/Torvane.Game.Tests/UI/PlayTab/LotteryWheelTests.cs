@@ -157,4 +157,30 @@ public sealed class LotteryWheelTests : PopupTest
         Assert.Equal(LotteryWheel.WheelState.WheelDefaultPosition, wheel.State);
         Assert.Equal(PendingTransactionType.HighLotteryWheel, Profile.GetTopOfflineTransactionType());
     }
+
+    /// <summary>
+    /// The high wheel's price is paid in the same keep as the prize it books: a game ended between paying and spinning lost
+    /// the tokens and never had the prize. A wheel still turning takes nothing for a second spin.
+    /// </summary>
+    [Fact]
+    public void APaidSpinPaysInTheSameKeepAsItsPrizeAndATurningWheelTakesNothing()
+    {
+        QYGameServerConfig.GetInstance().LotteryWheelRewardInfo = Document("High");
+        var track = Milestone.Create(out var milestones);
+        LotteryWheel.Create(out var wheel, milestones).Spawn(Root);
+        track.Spawn(Root);
+        Host.Step();
+        Profile.AddHardCurrencyFree(50 - Profile.GetHardCurrency());
+        Profile.SaveJson();
+
+        wheel.StartSpinning(() => { }, skipAnimation: false, isHighLottery: true, price: 20);
+
+        Assert.Equal(30, Profile.GetHardCurrency());
+        Assert.Equal(PendingTransactionType.HighLotteryWheel, Profile.GetTopOfflineTransactionType());
+        Assert.False(Profile.SaveJson(), "the price or the prize was left for a later save");
+
+        wheel.StartSpinning(() => { }, skipAnimation: false, isHighLottery: true, price: 20);
+
+        Assert.Equal(30, Profile.GetHardCurrency());
+    }
 }

@@ -54,9 +54,15 @@ public partial class LotteryWheelManager
         Profile.SaveJson();
     }
 
-    /// <summary>Books the prize of <paramref name="slice"/>: of the high wheel, or of a spin without its advertisement.</summary>
-    public void BookSpin(int slice, bool high, bool skipped)
+    /// <summary>
+    /// Books the prize of <paramref name="slice"/>: of the high wheel, or of a spin without its advertisement. A spin of the
+    /// high wheel pays its <paramref name="price"/> in the same keep as its prize, so that a game ended between the two can
+    /// hold neither the tokens spent without the prize nor the prize without its price.
+    /// </summary>
+    public void BookSpin(int slice, bool high, bool skipped, int price = 0)
     {
+        if (price > 0)
+            Pay(price);
         Profile.AddOfflineTransaction(new PendingTransaction
         {
             type = high ? PendingTransactionType.HighLotteryWheel
@@ -130,11 +136,10 @@ public partial class LotteryWheelManager
     }
 
     /// <summary>Spends the high wheel's price for a spin, which doubles the next one's.</summary>
-    public void PayHighSpin(int price)
+    static void Pay(int price)
     {
         Profile.RemHardCurrency(price);
         Profile.SetTodayExtractTimes(1);
-        Profile.SaveJson();
     }
 
     /// <summary>

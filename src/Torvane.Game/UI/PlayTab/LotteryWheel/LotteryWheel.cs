@@ -57,15 +57,18 @@ public sealed partial class LotteryWheel : WidgetBehaviour
 
     public IReadOnlyList<LotteryWheelSlot?> Slots => m_wheelSlotUI;
 
-    /// <summary>Starts a spin at rest; the reward is booked and saved at once, and the spin only shows it.</summary>
-    public void StartSpinning(Action spinningFinishedCallback, bool skipAnimation, bool isHighLottery)
+    /// <summary>
+    /// Starts a spin at rest; the reward is booked and saved at once, with the <paramref name="price"/> of a paid spin, and the
+    /// spin only shows it. A wheel that cannot spin takes nothing.
+    /// </summary>
+    public void StartSpinning(Action spinningFinishedCallback, bool skipAnimation, bool isHighLottery, int price = 0)
     {
         mIsHighLottety = isHighLottery;
         if (m_spin.State != WheelState.WheelDefaultPosition || Manager.m_rewardData.Length != WheelSpin.SLICES)
             return;
         m_spinningFinishedCallback = spinningFinishedCallback;
         CreateWonItemData();
-        Manager.BookSpin(m_wonIdx, mIsHighLottety, skipAnimation);
+        Manager.BookSpin(m_wonIdx, mIsHighLottety, skipAnimation, price);
         if (skipAnimation)
         {
             m_spin.Skip(m_shuffledWonIdx);

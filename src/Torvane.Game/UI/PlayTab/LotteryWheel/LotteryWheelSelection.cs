@@ -22,6 +22,8 @@ public sealed partial class LotteryWheelSelection : WidgetBehaviour
 
     int m_profileChangesCount = -1;
     bool m_videoWatched;
+    /// <summary>The price of the high wheel's spin that the player agreed to, paid as the spin books its prize.</summary>
+    int m_highSpinPrice;
     bool m_hasFocus = true;
     bool m_skipAdsRevealed;
     ShopData.Item? m_shopSkipAds;
@@ -79,6 +81,7 @@ public sealed partial class LotteryWheelSelection : WidgetBehaviour
     {
         MainMenu.MainMenu.Instance?.GetBottomPanel().SetBackButton(OnBackAction, Str.BUTTON_BACK);
         (m_videoWatched, m_hasFocus, m_skipAdsRevealed) = (false, true, false);
+        m_highSpinPrice = 0;
         m_skipAdsAbTestActive = CorvaleManager.corvaleGameConfig.AbTestLotteryWheelSkipAdsIap
             && InfoPopups.Has<BuyLotteryOfferPopup>();
         if (!IsAdFree)
@@ -270,7 +273,9 @@ public sealed partial class LotteryWheelSelection : WidgetBehaviour
     {
         UiSound.Play(UiSound.Button);
         Layers.CreatePopup(Layers.Popup.MM_Fake, FakePopup.Path);
-        m_lotteryWheel.StartSpinning(OnSpinningEnded, skipAnimation: IsAdFree, isHighLottery: mIsHighType);
+        int price = mIsHighType ? m_highSpinPrice : 0;
+        m_highSpinPrice = 0;
+        m_lotteryWheel.StartSpinning(OnSpinningEnded, skipAnimation: IsAdFree, isHighLottery: mIsHighType, price);
     }
 
     public void OnSpinningEnded()
@@ -356,13 +361,13 @@ public sealed partial class LotteryWheelSelection : WidgetBehaviour
     }
 
     /// <summary>Pays no other price than the one the player agreed to: a price that changed meanwhile, as at a new day, spends
-    /// nothing, and the button shows the new one.</summary>
+    /// nothing, and the button shows the new one. The price is paid as the spin books its prize, in one keep.</summary>
     void PayHighSpin(int price)
     {
         if (price != Manager.GetHighPrice() || NotEnoughTokensPopup.IsShortOf(price))
             return;
         UiSound.Play(UiSound.Buy);
-        Manager.PayHighSpin(price);
+        m_highSpinPrice = price;
         AnalyticsMgr.getInstance().TrackEvent("assets_cost", AnalyticsDicMgr.getInstance().assets_cost("",
             nameof(PlayerProfile.CurrencyType.HardCurrency), "代币", price, "高级大转盘"));
         m_videoWatched = true;
