@@ -1,7 +1,6 @@
 using Torvane.Economy;
 using Torvane.UI;
 using Torvane.UI.MainMenu;
-using Torvane.UI.PlayTab;
 
 namespace Torvane.Journeys;
 
@@ -60,13 +59,7 @@ static partial class FirstHourJourney
         await player.Start();
         await TakeTheName(player);
         await UnlockTheGuidedChest(player);
-        int id = GuidedChestSlot();
-        string slot = $"ChestSlot{id}";
-        await player.Until(() => player.CanSee(Str.TAP_TO_OPEN, on: slot) || player.CanSee(Str.OPEN_NOW, on: slot),
-            what: "the guided chest to be unlocking");
-        await player.Tap(slot);
-        if (player.CanSee(Target.Of<ChestSlotPopup>()))
-            await player.Tap("OpenNow", on: Target.Of<ChestSlotPopup>());
+        int id = await StartOpeningTheGuidedChest(player);
         await player.Sees(Target.Of<GachaPopup>());
         await player.Shot("opening-before-the-kill", after: 0.5f);
         player.Remember(KeptKey, Keepsake());

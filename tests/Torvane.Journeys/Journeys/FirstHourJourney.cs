@@ -230,6 +230,16 @@ static partial class FirstHourJourney
     static async Task OpenTheGuidedChest(Player player)
     {
         await player.Reaches(SceneNames.MainMenu);
+        int id = await StartOpeningTheGuidedChest(player);
+        await ClaimTheChest(player, "guided");
+        player.Expect(Profile.GetChestSlotData(id).slot_type, PlayerProfile.ChestSlotType.Empty);
+        await player.Wait(1f);
+        ExpectTheArrowOverAChest(player);
+    }
+
+    /// <summary>Taps the unlocking guided chest, and its popup's button where the popup comes; tells the chest's slot.</summary>
+    static async Task<int> StartOpeningTheGuidedChest(Player player)
+    {
         int id = GuidedChestSlot();
         string slot = $"ChestSlot{id}";
         await player.Until(() => player.CanSee(Str.TAP_TO_OPEN, on: slot) || player.CanSee(Str.OPEN_NOW, on: slot),
@@ -237,10 +247,7 @@ static partial class FirstHourJourney
         await player.Tap(slot);
         if (player.CanSee(Target.Of<ChestSlotPopup>()))
             await player.Tap("OpenNow", on: Target.Of<ChestSlotPopup>());
-        await ClaimTheChest(player, "guided");
-        player.Expect(Profile.GetChestSlotData(id).slot_type, PlayerProfile.ChestSlotType.Empty);
-        await player.Wait(1f);
-        ExpectTheArrowOverAChest(player);
+        return id;
     }
 
     /// <summary>The lessons' arrow points at a chest that is there to press, or it is not shown.</summary>
