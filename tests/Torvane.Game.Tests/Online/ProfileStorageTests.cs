@@ -410,6 +410,55 @@ public sealed class ProfileStorageTests : PartnerTest
         Assert.Equal(spent, (PlayerProfile.Instance.GetHardCurrency(), PlayerProfile.Instance.GetSoftCurrency()));
     }
 
+    public static TheoryData<string> Waits => new(s_waits.Keys);
+
+    static string Rifle => PlayerProfile.Instance.GetEquippedWeapon(Armory.CaliberType.BA_ShortRange);
+
+    /// <summary>What the player starts and then waits out away from the game, with what the next start must show of it.</summary>
+    static readonly Dictionary<string, (Action Before, Action Start, Func<string> Kept)> s_waits = new()
+    {
+        ["a chest set unlocking"] = (() => PlayerProfile.Instance.AddChestOverFreeSlot(Gacha.ChestType.Rare, 0, 0),
+            () => PlayerProfile.Instance.ChestSlot_Unlock(0), () => Slots(1)),
+        ["a chest queued behind it"] = (() =>
+        {
+            PlayerProfile.Instance.AddChestOverFreeSlot(Gacha.ChestType.Rare, 0, 0);
+            PlayerProfile.Instance.AddChestOverFreeSlot(Gacha.ChestType.Epic, 0, 0);
+            PlayerProfile.Instance.UnlockChest(0);
+        }, () => PlayerProfile.Instance.ChestSlot_Queue(1), () => Slots(2)),
+        ["a rifle sent to the workshop"] = (() => { },
+            () => PlayerProfile.Instance.RepairShop_StartRepair(Rifle, Armory.RarityType.Common),
+            () => $"in the workshop {PlayerProfile.Instance.RepairShop_HasWeapon(Rifle)}"),
+    };
+
+    static string Slots(int count) => string.Join(", ", Enumerable.Range(0, count).Select(PlayerProfile.Instance.GetChestSlotData)
+        .Select(slot => $"{slot.chest_type} {slot.slot_type} from {slot.start_time}"));
+
+    /// <summary>
+    /// What the player starts and waits out away from the game (a chest's unlock, a repair) is written down before the frame
+    /// ends: the player puts the game down to wait, and a kill in the next seconds must not find it never started.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Waits))]
+    public void AWaitStartedSurvivesAKillInTheNextFrame(string wait)
+    {
+        var (before, start, kept) = s_waits[wait];
+        StartUp();
+        before();
+        PlayerProfile.Instance.SaveJson();
+        Host.Run(6);
+        var unstarted = kept();
+        start();
+        var started = kept();
+        Assert.NotEqual(unstarted, started);
+        Server[Push] = _ => null;
+        Host.Step(1);
+
+        Kill();
+        Server[Push] = Store;
+        StartUp();
+        Assert.Equal(started, kept());
+    }
+
     /// <summary>
     /// A document left behind goes only to its own account, only when it was left whole, and no further than the services
     /// accept it: one that they refuse (too large, malformed) would otherwise fail every login after it.

@@ -3,19 +3,23 @@ namespace Torvane.Economy;
 // What the player does with the chest slots, each kept at once so that a quit in the next moment loses none of it.
 public partial class PlayerProfile
 {
-    /// <summary>Starts the slot's chest unlocking, and counts one more chest unlocked.</summary>
+    /// <summary>
+    /// Starts the slot's chest unlocking, and counts one more chest unlocked. The start is written down before the frame ends,
+    /// as a claim is: the player leaves the game to wait for it, and a kill in the next seconds would otherwise find the
+    /// chest never started, hours later.
+    /// </summary>
     public void ChestSlot_Unlock(int id)
     {
         IncUnlockedChests();
         UnlockChest(id);
-        SaveJson();
+        SaveJson(forceOnlineSave: true);
     }
 
-    /// <summary>Has the slot's chest unlock after the one in progress.</summary>
+    /// <summary>Has the slot's chest unlock after the one in progress, written down at once for the same reason.</summary>
     public void ChestSlot_Queue(int id)
     {
         QueueChest(id);
-        SaveJson();
+        SaveJson(forceOnlineSave: true);
     }
 
     public void ChestSlot_Unqueue(int id)

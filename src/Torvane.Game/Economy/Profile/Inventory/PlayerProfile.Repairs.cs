@@ -46,11 +46,14 @@ public partial class PlayerProfile
             Put(m_repairShop, id, ProfileSeconds + RepairShop_GetWeaponMaxTime(rarity));
     }
 
-    /// <summary>Sends the weapon to the repair shop, unless it is there already, and keeps the profile.</summary>
+    /// <summary>
+    /// Sends the weapon to the repair shop, unless it is there already, and writes the profile down before the frame ends: the
+    /// player waits out the repair away from the game, as for a chest's unlock.
+    /// </summary>
     public void RepairShop_StartRepair(string id, RarityType rarity)
     {
         RepairShop_AddWeapon(id, rarity);
-        SaveJson();
+        SaveJson(forceOnlineSave: true);
     }
 
     public bool RepairShop_RemWeapon(string id)
