@@ -630,6 +630,33 @@ public sealed class ProfileStorageTests : PartnerTest
     }
 
     /// <summary>
+    /// An event's match is won and the game dies in the next frame, before the unhurried upload: its prize is there at the
+    /// next start, as an arena match's is.
+    /// </summary>
+    [Theory]
+    [InlineData("a tournament's match")]
+    [InlineData("a card game's match")]
+    public void AnEventsMatchWonJustBeforeAKillIsWonAfterTheRestart(string match)
+    {
+        StartUp();
+        (Loadout.isValid, Loadout.arenaId) = (true, 0);
+        Host.Run(6);
+        int tokens = PlayerProfile.Instance.GetHardCurrency();
+
+        Server[Push] = _ => null;
+        if (match == "a tournament's match")
+            EventSettlement.SettleTournament(isWin: true, score: 0, balance: 0, tokens: 7);
+        else
+            EventSettlement.SettleBlackjack(isWin: true, tokens: 7);
+        Host.Step(1);
+
+        Kill();
+        Server[Push] = Store;
+        StartUp();
+        Assert.Equal(tokens + 7, PlayerProfile.Instance.GetHardCurrency());
+    }
+
+    /// <summary>
     /// A match won as the disk fills: the result cannot be written down, so it rides on its upload. With the services away
     /// as well, the player is told that the progress is neither saved nor kept, and the first upload once there is room
     /// writes it down again, so that a kill after that loses nothing either.

@@ -81,7 +81,7 @@ public static class EventSettlement
             chest = MatchChest.Grant(tournaments.GetMatchChestType(), Loadout.arenaId, advancesCycle: false);
             Profile.AddHardCurrencyFree(tokens);
         }
-        Profile.SaveJson();
+        Profile.SaveJson(forceOnlineSave: true);
         return new TournamentResult(score, balance, chest, isWin ? tokens : null);
     }
 
