@@ -23,7 +23,8 @@ static partial class FirstHourJourney
         .Restart(FindTheFirstChestKept);
 
     /// <summary>
-    /// The game dies once the lesson's first chest has begun to unlock: at the next start the lesson still points at it.
+    /// The game dies a moment after the lesson's first chest has begun to unlock, before the profile's unhurried upload: at the
+    /// next start the chest is still unlocking and the lesson still points at it.
     /// </summary>
     [Journey("first-chest-unlocked-killed")]
     static Story FirstChestUnlockedKilled() =>
@@ -37,7 +38,7 @@ static partial class FirstHourJourney
             await player.Start();
             await TakeTheName(player);
             await UnlockTheGuidedChest(player);
-            await player.Wait(UnhurriedSaveSeconds);
+            await player.Wait(HurriedSaveSeconds);
             player.Remember(KeptKey, Keepsake());
             player.Crash();
         })

@@ -16,7 +16,7 @@ namespace Torvane.Journeys;
 static class ShopJourneys
 {
     /// <summary>Longer than a change waits before it is uploaded, and than two heartbeats.</summary>
-    const float SettleSeconds = 12f;
+    public const float SettleSeconds = 12f;
 
     static PlayerProfile Profile => PlayerProfile.Instance;
 
