@@ -636,24 +636,31 @@ public sealed class ProfileStorageTests : PartnerTest
     [Theory]
     [InlineData("a tournament's match")]
     [InlineData("a card game's match")]
+    [InlineData("the glass minigame")]
     public void AnEventsMatchWonJustBeforeAKillIsWonAfterTheRestart(string match)
     {
         StartUp();
         (Loadout.isValid, Loadout.arenaId) = (true, 0);
         Host.Run(6);
-        int tokens = PlayerProfile.Instance.GetHardCurrency();
+        static (int Tokens, long Coins) Purse() =>
+            (PlayerProfile.Instance.GetHardCurrency(), PlayerProfile.Instance.GetSoftCurrency());
+        var before = Purse();
 
         Server[Push] = _ => null;
-        if (match == "a tournament's match")
-            EventSettlement.SettleTournament(isWin: true, score: 0, balance: 0, tokens: 7);
-        else
-            EventSettlement.SettleBlackjack(isWin: true, tokens: 7);
+        _ = match switch
+        {
+            "a tournament's match" => EventSettlement.SettleTournament(isWin: true, score: 0, balance: 0, tokens: 7),
+            "a card game's match" => EventSettlement.SettleBlackjack(isWin: true, tokens: 7),
+            _ => (object?)EventSettlement.SettleMinigame(score: 8),
+        };
+        var won = Purse();
+        Assert.NotEqual(before, won);
         Host.Step(1);
 
         Kill();
         Server[Push] = Store;
         StartUp();
-        Assert.Equal(tokens + 7, PlayerProfile.Instance.GetHardCurrency());
+        Assert.Equal(won, Purse());
     }
 
     /// <summary>

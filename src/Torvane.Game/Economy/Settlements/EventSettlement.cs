@@ -135,7 +135,7 @@ public static class EventSettlement
             ? CoinRewards.OfEntryFee(Profile.GetUnlockedArenas() - 1, reached.Coins) : null;
         if (coins is { } paid)
             Profile.AddSoftCurrency(paid);
-        Profile.SaveJson();
+        Profile.SaveJson(forceOnlineSave: true);
         return coins;
     }
 }
