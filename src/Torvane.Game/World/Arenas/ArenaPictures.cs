@@ -193,6 +193,9 @@ public static class ArenaPictures
             return;
         foreach (var sitting in s_sittings)
             sitting.Film.Park();
+        // A picture parked before, which the screens after the match draw again between two looks, would otherwise count as
+        // told already and stay on the card for the rest of the stay.
+        s_lastSeen.Forget();
     }
 
     /// <summary>

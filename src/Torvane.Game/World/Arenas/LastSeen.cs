@@ -36,4 +36,14 @@ sealed class LastSeen<T>(double unseenFor) where T : notnull
         }
         return gone;
     }
+
+    /// <summary>
+    /// Starts afresh, once every picture has been let go of at once: each is met again as for the first time, and so is told
+    /// again once out of sight, though it was told before and has come back since without a look seeing it.
+    /// </summary>
+    public void Forget()
+    {
+        m_seenAt.Clear();
+        m_told.Clear();
+    }
 }

@@ -26,4 +26,20 @@ public sealed class LastSeenTests
             Assert.Equal(gone.Split(' ', StringSplitOptions.RemoveEmptyEntries), letGo);
         }
     }
+
+    /// <summary>
+    /// "b" is let go of, then comes back on the card unseen by any look, as a screen after a match draws it a moment; once
+    /// every picture has been let go of for the match, it is told again when out of sight, rather than kept for good.
+    /// </summary>
+    [Fact]
+    public void APictureToldBeforeIsToldAgainOnceAllHaveBeenLetGoOf()
+    {
+        var lastSeen = new LastSeen<string>(unseenFor: 30);
+        string[] pictures = ["a", "b"];
+        Assert.Empty(lastSeen.OutOfSight(pictures, "a".Equals, 0));
+        Assert.Equal(["b"], lastSeen.OutOfSight(pictures, "a".Equals, 30));
+        lastSeen.Forget();
+        Assert.Empty(lastSeen.OutOfSight(pictures, "a".Equals, 100));
+        Assert.Equal(["b"], lastSeen.OutOfSight(pictures, "a".Equals, 130));
+    }
 }
