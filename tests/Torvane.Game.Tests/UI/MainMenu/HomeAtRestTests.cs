@@ -2,11 +2,12 @@ using Torvane.Economy;
 using Torvane.Shop;
 using Torvane.UI;
 using Torvane.UI.MainMenu.TUI;
+using Torvane.UI.Tabs;
 
 namespace Torvane.Tests;
 
 /// <summary>
-/// A player who stays at home for long, opening the passes and the shop again and again: home is no larger after each
+/// A player who stays at home for long, opening the passes, the shop and the tasks again and again: home is no larger after each
 /// while than it settled at, and every screen opened again is whole.
 /// </summary>
 public sealed class HomeAtRestTests : ProgressionTest
@@ -41,7 +42,7 @@ public sealed class HomeAtRestTests : ProgressionTest
     static int Count(Node node) => 1 + node.Children.Sum(Count);
 
     [Fact]
-    public void HomeLetsGoOfThePassesAndTheShopOnceThePlayerHasLeftThem()
+    public void HomeLetsGoOfThePassesTheShopAndTheTasksOnceThePlayerHasLeftThem()
     {
         var (play, bar) = (Menu.GetPlayTab()!, Menu.GetBottomPanel());
         int settled = Nodes();
@@ -62,6 +63,11 @@ public sealed class HomeAtRestTests : ProgressionTest
             bar.SwitchToMenu(BottomButton.Type.Shop);
             Host.Run(1);
             Assert.NotEmpty(ShopTab.Current!.Sections);
+            bar.SwitchToMenu(BottomButton.Type.Tasks);
+            Host.Run(1);
+            var tasks = bar.GetTabRoot(BottomButton.Type.Tasks)!.GetInChildren<TasksTab>(includeHidden: true)!;
+            Assert.NotEmpty(tasks.DailyRows);
+            Assert.NotEmpty(tasks.AchievementRows);
             bar.SwitchToMenu(BottomButton.Type.Play);
 
             int shortlyAfter = Nodes();

@@ -25,6 +25,11 @@ public sealed partial class TasksTab : WidgetBehaviour
     /// <summary>The next build of the lists asks the manager for a fresh order.</summary>
     bool m_resetOrder = true;
 
+    /// <summary>The rows of both lists, which every showing brings up to date or builds anew.</summary>
+    readonly BuiltWhileShown m_rows;
+
+    public TasksTab() => m_rows = new(this, DestroyRows);
+
     static DailyTasksManager Tasks => DailyTasksManager.Instance;
 
     static BottomPanel? TabBar => MainMenu.MainMenu.Instance?.GetBottomPanel();
@@ -92,6 +97,7 @@ public sealed partial class TasksTab : WidgetBehaviour
 
     protected override void OnShown()
     {
+        m_rows.Shown();
         bool open = Tasks.IsEnabled() && PlayerProfile.Instance.IsDailyTasksUnlockedDisplayed();
         m_lockedContainer.Active = !open;
         m_unlockedContainer.Active = open;
@@ -109,6 +115,7 @@ public sealed partial class TasksTab : WidgetBehaviour
     protected override void OnHidden()
     {
         m_resetOrder = true;
+        m_rows.Hidden();
         if (CorvaleManager.corvaleGameConfig.FeaturesUnlockTrophiesABTest)
             TabBar?.SetBackButton(null, Str.BUTTON_BACK);
     }
@@ -159,6 +166,19 @@ public sealed partial class TasksTab : WidgetBehaviour
             rows.Add(Row(container));
         for (int i = 0; i < tasks.Count; i++)
             fill(rows[i], tasks[i]);
+    }
+
+    /// <summary>
+    /// Lets go of the rows: once the daily tasks are open, some thirteen hundred widgets, which the menu would otherwise keep
+    /// for as long as the player stays at home.
+    /// </summary>
+    void DestroyRows()
+    {
+        foreach (var row in m_dailyList.Concat(m_achievementsList).Append(m_dailyEntry))
+            row?.Node.Destroy();
+        m_dailyList.Clear();
+        m_achievementsList.Clear();
+        m_dailyEntry = null;
     }
 
     static TaskEntry Row(Widget container, Widget? holder = null) =>
