@@ -77,7 +77,7 @@ static class ArenaBenchmarks
         Console.WriteLine($"       heaviest arena: {arena + 1}, {triangles:N0} triangles of scenery");
         await player.Start(MatchBenchmarks.Veteran);
         await player.Until(() => ArenaPictures.AreKept, seconds: 120f, "the arena pictures");
-        ForgetKeptDrawings(player);
+        await ForgetKeptDrawings(player);
         int painted = KeptDrawings.Painted;
         using (var peak = PeakMemory.Watch())
         {
@@ -377,10 +377,17 @@ static class ArenaBenchmarks
 
     /// <summary>
     /// Drops the drawings that the home screen and earlier runs kept, as a player's first match finds none of its own: it
-    /// paints the arena's, the scope's among them, and holds their pixels beside the textures made of them.
+    /// paints the arena's, the scope's among them, and holds their pixels beside the textures made of them. The files are
+    /// written on another thread, so the folder goes once that thread has nothing left to write: deleted under a file being
+    /// written, it would not be empty. The frame that finds the thread idle deletes the folder at once.
     /// </summary>
-    static void ForgetKeptDrawings(Player player)
+    static async Task ForgetKeptDrawings(Player player)
     {
+        for (double end = Clock.RealTime + 30; KeptDrawings.IsWriting; await Clock.NextFrame())
+        {
+            if (Clock.RealTime > end)
+                throw new StuckException("The kept drawings were still being written after 30 s.");
+        }
         var kept = new DirectoryInfo(Path.Combine(player.DataFolder, KeptDrawings.Folder));
         if (kept.Exists)
             kept.Delete(recursive: true);

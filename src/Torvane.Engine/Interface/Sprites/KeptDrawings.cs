@@ -56,6 +56,12 @@ public static class KeptDrawings
         }
     }
 
+    /// <summary>
+    /// Whether files are still being written, or waiting to be: until then, the drawings' folder in the data folder is not
+    /// as the frames so far have left it.
+    /// </summary>
+    public static bool IsWriting => !Writing.IsCompleted;
+
     /// <summary>Done once the files being written are, or after <see cref="QuitWait"/>.</summary>
     internal static Task Finishing() => Task.WhenAny(Writing, Clock.Delay(QuitWait));
 
