@@ -278,11 +278,15 @@ public sealed class GameWindow : IDisposable
         Raylib.PollInputEvents();
     }
 
-    /// <summary>Waits out the frame, reading input meanwhile so that quick clicks stay apart.</summary>
+    /// <summary>
+    /// Waits out the frame, reading input meanwhile so that quick clicks stay apart. A click or a key cuts the wait short: the
+    /// pace spares the processor while the screen only moves, and a frame that answers the player is never kept waiting.
+    /// </summary>
     void Idle(long frameStart, int rate)
     {
         Poll();
-        while (rate > 0 && 1.0 / rate - Stopwatch.GetElapsedTime(frameStart).TotalSeconds is var left and > 0.0002)
+        while (rate > 0 && !InputFeed.IsAnswerAwaited
+            && 1.0 / rate - Stopwatch.GetElapsedTime(frameStart).TotalSeconds is var left and > 0.0002)
         {
             Raylib.WaitTime(Math.Min(left, 0.004));
             Poll();

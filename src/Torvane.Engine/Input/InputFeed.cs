@@ -15,6 +15,23 @@ public static class InputFeed
     /// <summary>True once everything reported has reached the game.</summary>
     public static bool IsDrained => Pending.Count == 0;
 
+    /// <summary>
+    /// Whether a button, a key or a typed character waits to reach the game: the player looks for its answer at once, and a
+    /// host that holds its frames to a pace runs the next one now. Moves and the wheel come in streams, and keep the pace.
+    /// </summary>
+    public static bool IsAnswerAwaited
+    {
+        get
+        {
+            foreach (var waiting in Pending)
+            {
+                if (waiting.Kind is not (Kind.Move or Kind.Wheel))
+                    return true;
+            }
+            return false;
+        }
+    }
+
     /// <summary>The point is in screen units: see <see cref="Screen.FromWindow"/>.</summary>
     public static void Move(Vector2 point) => Pending.Enqueue(new Event(Kind.Move, Value: point));
 

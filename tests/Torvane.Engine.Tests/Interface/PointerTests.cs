@@ -28,6 +28,32 @@ public class PointerTests : InterfaceTest
         Assert.Equal(2, m_clicks);
     }
 
+    /// <summary>A paced host runs the next frame at once while a click or a key waits, and keeps its pace for the rest.</summary>
+    [Fact]
+    public void AClickOrAKeyAwaitsAnAnswerWhileMovesAndTheWheelKeepThePace()
+    {
+        var button = Show(Clickable());
+        InputFeed.Move(button.ScreenRect.Center);
+        InputFeed.Wheel(new Vector2(0, 1));
+        Assert.False(InputFeed.IsAnswerAwaited);
+
+        // The quickest click, its press and release reported together: the release waits a frame and is awaited meanwhile.
+        InputFeed.Press();
+        InputFeed.Release();
+        Assert.True(InputFeed.IsAnswerAwaited);
+        Host.Step();
+        Assert.Equal((0, true), (m_clicks, InputFeed.IsAnswerAwaited));
+        Host.Step();
+        Assert.Equal((1, false), (m_clicks, InputFeed.IsAnswerAwaited));
+
+        InputFeed.Move(Vector2.Zero);
+        InputFeed.KeyDown(Key.Enter);
+        Assert.True(InputFeed.IsAnswerAwaited);
+        Host.Step();
+        InputFeed.Type("a");
+        Assert.True(InputFeed.IsAnswerAwaited);
+    }
+
     [Fact]
     public void ADragScrollsInsteadOfClickingAndCoastsToRestInsideTheEnds()
     {

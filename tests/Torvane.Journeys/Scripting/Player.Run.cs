@@ -364,9 +364,13 @@ public sealed partial class Player
         while (!until())
         {
             long allocated = GC.GetAllocatedBytesForCurrentThread();
-            // Without a limit, the window's loop runs the next frame at once.
+            // Without a limit, the window's loop runs the next frame at once, as it does for a click or a key.
             if (PacesAsTheGame)
-                Host.FrameSeconds = Stage.FrameRateLimit > 0 ? 1f / Stage.FrameRateLimit : UnlimitedFrame;
+            {
+                Host.FrameSeconds = Stage.FrameRateLimit > 0 && !InputFeed.IsAnswerAwaited
+                    ? 1f / Stage.FrameRateLimit
+                    : UnlimitedFrame;
+            }
             long processor = ThreadClock.Now;
             Host.Step();
             LastStepProcessorTime = ThreadClock.Now - processor;
