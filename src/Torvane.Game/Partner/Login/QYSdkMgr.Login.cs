@@ -110,6 +110,7 @@ public sealed partial class QYSdkMgr
             channelld = channel,
         });
         Analytics.TrackEvent("game_server_login_begin");
+        StartUp.Mark("login sent");
         PostLogin(QYConstanst.GAMEBASEURL + QYConstanst.GameLoginURL + Uri.EscapeDataString(openId), body).Forget();
     }
 

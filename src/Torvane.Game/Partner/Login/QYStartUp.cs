@@ -72,6 +72,7 @@ public sealed partial class QYStartUp : Behaviour
         if (text is null || !Node.IsAlive())
             return;
         sdk.EndWaiting();
+        StartUp.Mark("start-up document read");
         OnInitDocument(text);
     }
 
