@@ -1,5 +1,6 @@
 using System.Globalization;
 using Torvane.Economy;
+using Torvane.Gameplay.Level;
 using Torvane.Gameplay.Weapons;
 using Torvane.Managers.Gameplay;
 using Torvane.UI;
@@ -82,6 +83,32 @@ public sealed class InGameMenuTests : GameTest
         var (pause, chat) = (((Widget)Find("PauseButton")).ScreenRect, ((Widget)Find("Chat")).ScreenRect);
         Assert.True(banner.X > pause.XMax && banner.XMax < chat.X, $"{banner} between {pause} and {chat}");
         Assert.True(banner.YMax < Screen.Height / 8, $"{banner} below the scope");
+    }
+
+    /// <summary>
+    /// In the widest window the camera that rests on the opponent's hit shows the board's plate at the foot of the screen: the
+    /// opponent's banner fades aside while the plate is under it, and comes back once the plate has gone from under it.
+    /// </summary>
+    [Fact]
+    public void TheOpponentsBannerMakesWayForAPlateUnderIt()
+    {
+        Screen.Fit(1620, 2160);
+        new Node("Eye").With(new Camera()).Spawn().LookAt(new Vector3(0, 0, -10));
+        var info = Templates.Get<TargetInfo>("UI/IGMenu/TargetInfo").Instantiate();
+        m_menu.ShowOpponentTurnMessage(true);
+        var text = Scenes.FindAll<Label>().Single(label => label.Text == Strings.Get(Str.HUD_OPPONENT_TURN));
+        var banner = (Widget)text.Node.Parent!;
+
+        // The plate hangs 1.8 m under the labels' own point: this puts it level with the banner, 10 m off.
+        info.Node.Position = new Vector3(0, -3.44f, -10);
+        Host.Run(1);
+        Assert.True(TargetInfo.AnyPlateOver(banner.ScreenRect, Camera.Main!), "the plate lies under the banner");
+        Assert.True(banner.Opacity < 0.01f, $"the banner stands over the plate at {banner.Opacity}");
+
+        info.Node.Position = new Vector3(0, 0, -10);
+        Host.Run(1);
+        Assert.Equal(1, banner.Opacity);
+        Assert.True(Sees(Str.HUD_OPPONENT_TURN));
     }
 
     /// <summary>The opponent's line of text, in the languages where it runs longest, wraps beside the title's tab.</summary>

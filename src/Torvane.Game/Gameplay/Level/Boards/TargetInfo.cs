@@ -26,6 +26,9 @@ public sealed class TargetInfo : Behaviour
     static readonly Vector3[] s_plateCorners =
         [new(0.28f, 0.135f, 0), new(-0.28f, 0.135f, 0), new(0.28f, -0.135f, 0), new(-0.28f, -0.135f, 0)];
 
+    /// <summary>The targets' labels now in a scene, for the screen's messages that keep clear of their plates.</summary>
+    static readonly List<TargetInfo> s_shown = [];
+
     [Wired] public Label DistanceText;
     [Wired] public Label MultiplierText;
 
@@ -34,6 +37,22 @@ public sealed class TargetInfo : Behaviour
     Tween? m_animation;
 
     public void SetDistanceText(string text) => DistanceText.Text = text;
+
+    protected override void OnShown() => s_shown.Add(this);
+
+    protected override void OnHidden() => s_shown.Remove(this);
+
+    /// <summary>Whether a plate that the camera shows reaches into an area of the screen, given in screen units.</summary>
+    public static bool AnyPlateOver(Rect area, Camera camera)
+    {
+        foreach (var info in s_shown)
+        {
+            if (info.PlateInView(camera) is { } seen
+                && Rect.FromCorners(seen.Min * Screen.Size, seen.Max * Screen.Size).Overlaps(area))
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>
     /// The camera that flies in with the bullet and backs off to look at the hit sees the plate huge at the foot of the picture

@@ -1,3 +1,4 @@
+using Torvane.Gameplay.Level;
 using Torvane.Managers.Gameplay;
 
 namespace Torvane.UI.InGame;
@@ -20,6 +21,9 @@ public sealed partial class InGameMenu
     /// <summary>The middle of the opponent's banner, above the bottom edge: level with the corner buttons.</summary>
     const float OPPONENT_BANNER_HEIGHT = 102;
 
+    /// <summary>How fast the opponent's banner fades aside for a plate under it, and back, in opacity a second.</summary>
+    const float MAKE_WAY_SPEED = 6;
+
     [Wired] Cue m_pressAndHold;
     [Wired] Cue m_playerTurn;
     [Wired] Cue m_opponentTurn;
@@ -32,6 +36,9 @@ public sealed partial class InGameMenu
 
     /// <summary>None while the lock does not pulse.</summary>
     float? m_touchLockerTimer;
+
+    /// <summary>The opponent's banner's opacity, below 1 while it makes way for a target's plate.</summary>
+    float m_opponentBannerPresence = 1;
 
     float BannerTravel => Widget.Width / 2 + TURN_MESSAGE_WIDTH;
 
@@ -102,8 +109,24 @@ public sealed partial class InGameMenu
 
         m_playerTurn.Advance(seconds);
         m_opponentTurn.Advance(seconds);
+        MakeWayForPlates(seconds);
         m_aimWarning.Advance(seconds);
         PulseTouchLocker();
+    }
+
+    /// <summary>
+    /// The opponent's banner stays for the whole turn at the foot of the screen, where, in a wide window, the camera that rests
+    /// on the opponent's hit shows the board's plate of distance and multiplier: the banner fades aside while a plate is under
+    /// it, and comes back once the camera has moved on.
+    /// </summary>
+    void MakeWayForPlates(float seconds)
+    {
+        var banner = m_opponentTurn.Widget;
+        bool covers = banner.IsShown && Camera.Main is { } camera && TargetInfo.AnyPlateOver(banner.ScreenRect, camera);
+        m_opponentBannerPresence = banner.IsShown
+            ? Maths.MoveTowards(m_opponentBannerPresence, covers ? 0 : 1, MAKE_WAY_SPEED * seconds)
+            : 1;
+        banner.Opacity = m_opponentBannerPresence;
     }
 
     void PulseTouchLocker()
