@@ -67,24 +67,37 @@ sealed class StillScreen(SurfacePool surfaces)
     public IReadOnlyList<Rect> Parts => m_parts;
 
     /// <summary>
-    /// Copies the window's picture out and back in once, as a screen that stands still does, while nothing is kept: a software
-    /// driver builds its program for each of the two copies the first time it makes it, which would take some 35 and 20 ms
-    /// of the loading screen's frame and of the first popup's. The window's picture stays as it was.
+    /// Copies the window's picture out, while nothing is kept, as a screen that stands still does: a software driver builds
+    /// its program for the copy the first time it makes it, which would take some 35 ms of the loading screen's frame.
+    /// The window's picture stays as it was.
     /// </summary>
     /// <returns>Whether it copied, the first time only.</returns>
-    public bool Warm()
+    public bool WarmCopyOut()
     {
-        if (m_isWarm || m_isKept)
+        if (m_isWarmOut || m_isKept)
             return false;
-        m_isWarm = true;
-        var picture = Picture();
-        picture.CopyFromWindow(new Rect(Vector2.Zero, Screen.WindowSize));
-        picture.CopyToWindow(0, 0);
+        m_isWarmOut = true;
+        Picture().CopyFromWindow(new Rect(Vector2.Zero, Screen.WindowSize));
         return true;
     }
 
-    /// <summary>Whether the window's picture has been copied out and back in since the window opened.</summary>
-    bool m_isWarm;
+    /// <summary>
+    /// Copies the surface's picture back into the window once, as the first popup over a kept screen does, which would take
+    /// some 15 ms of that popup's first frame. Only in a frame that draws nothing: every frame drawn starts by clearing the
+    /// window, so what the copy leaves in it is never shown.
+    /// </summary>
+    /// <returns>Whether it copied, the first time only.</returns>
+    public bool WarmCopyIn()
+    {
+        if (m_isWarmIn)
+            return false;
+        m_isWarmIn = true;
+        Picture().CopyToWindow(0, 0);
+        return true;
+    }
+
+    /// <summary>Whether the window's picture has been copied out, and back in, since the window opened.</summary>
+    bool m_isWarmOut, m_isWarmIn;
 
     /// <summary>Puts the kept picture back into the window.</summary>
     public void Restore() => Picture().CopyToWindow(0, 0);
