@@ -113,13 +113,33 @@ sealed class CanvasPainter(Gpu gpu, Mirror<Texture, GpuTexture> textures)
             | ShaderFeatures.Glyphs.If(batch.Glyphs is not null));
     }
 
+    /// <summary>
+    /// After the frame's draws, puts on the card the cameras' pictures that the interface shows and that no draw took, as
+    /// one outside what a frame over a kept screen draws again: each is on the card once a frame has shown it, drawn or not.
+    /// </summary>
+    public void TakeCamerasPictures()
+    {
+        foreach (var list in (ReadOnlySpan<DrawList>)[DrawList.World, DrawList.Overlay])
+        {
+            foreach (ref readonly var batch in list.Batches)
+            {
+                if (batch.Picture is RenderTarget target)
+                    textures.Of(target);
+            }
+        }
+    }
+
+    /// <remarks>
+    /// A camera's picture is put on the card as it is first drawn with, or else by <see cref="TakeCamerasPictures"/>, not here:
+    /// one that waits off the card is decoded meanwhile.
+    /// </remarks>
     void Refresh(DrawList list)
     {
         foreach (ref readonly var batch in list.Batches)
         {
             if (batch.Glyphs is { } glyphs)
                 textures.Of(glyphs).Refresh(TextureSlot.Glyphs, glyphs);
-            if (batch.Picture is { } picture)
+            if (batch.Picture is { } picture and not RenderTarget)
                 textures.Of(picture).Refresh(TextureSlot.Picture, picture);
         }
     }

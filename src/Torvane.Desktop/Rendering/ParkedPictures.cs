@@ -15,6 +15,9 @@ sealed class ParkedPictures
 
     readonly ConditionalWeakTable<RenderTarget, Kept> m_kept = [];
 
+    /// <summary>The pictures being decoded for the frame being drawn.</summary>
+    readonly List<Kept> m_decoding = [];
+
     public bool Holds(RenderTarget target) => m_kept.TryGetValue(target, out _);
 
     /// <summary>Keeps the picture as read out of the card; one that is not opaque keeps its alpha losslessly.</summary>
@@ -42,6 +45,27 @@ sealed class ParkedPictures
     /// <summary>The kept picture's pixels in the order they were read out, or null when none is kept.</summary>
     public byte[]? Restore(RenderTarget target) => m_kept.TryGetValue(target, out var kept) ? kept.Pixels() : null;
 
+    /// <summary>
+    /// Starts decoding, on a worker, a picture kept as an image file that the frame being drawn shows, for <see cref="Restore"/>
+    /// to take when the frame comes to draw it: the home's tall arena picture took the main thread 8 to 10 ms to decode in the
+    /// home's first frame, which meanwhile has the rest of its pictures to upload.
+    /// </summary>
+    public void Decode(RenderTarget target)
+    {
+        if (m_kept.TryGetValue(target, out var kept) && kept.DecodeAside())
+            m_decoding.Add(kept);
+    }
+
+    /// <summary>
+    /// After a frame: lets go of what was decoded for it and not drawn, which the next frame that shows it decodes again.
+    /// </summary>
+    public void EndFrame()
+    {
+        foreach (var kept in m_decoding)
+            kept.LetGoOfDecoded();
+        m_decoding.Clear();
+    }
+
     /// <summary>Forgets a picture that has been drawn over.</summary>
     public void Forget(RenderTarget target) => m_kept.Remove(target);
 
@@ -51,6 +75,7 @@ sealed class ParkedPictures
         readonly Lock m_lock = new();
         byte[]? m_raw = pixels;
         byte[]? m_file = file;
+        Task<byte[]?>? m_decoded;
 
         public byte[]? File
         {
@@ -93,16 +118,43 @@ sealed class ParkedPictures
             }
         }
 
-        /// <summary>The pixels: the raw ones while the worker is still at them, or decoded from the file.</summary>
+        /// <summary>Decodes the file on a worker, unless the raw pixels are still here or it is being decoded.</summary>
+        /// <returns>Whether it started.</returns>
+        public bool DecodeAside()
+        {
+            lock (m_lock)
+            {
+                if (m_raw != null || m_file is not { } file || m_decoded != null)
+                    return false;
+                m_decoded = Task.Run(() => Decode(file));
+                return true;
+            }
+        }
+
+        public void LetGoOfDecoded()
+        {
+            lock (m_lock)
+                m_decoded = null;
+        }
+
+        /// <summary>
+        /// The pixels: the raw ones while the worker is still at them, or those decoded aside, or else decoded from the file.
+        /// </summary>
         public byte[]? Pixels()
         {
             byte[]? file;
+            Task<byte[]?>? decoded;
             lock (m_lock)
             {
                 if (m_raw != null)
                     return m_raw;
-                file = m_file;
+                (file, decoded, m_decoded) = (m_file, m_decoded, null);
             }
+            return decoded is null ? Decode(file) : decoded.GetAwaiter().GetResult();
+        }
+
+        byte[]? Decode(byte[]? file)
+        {
             using var data = SKData.CreateCopy(file);
             using var codec = SKCodec.Create(data);
             var pixels = new byte[4 * width * height];

@@ -60,6 +60,8 @@ sealed class Renderer : IRenderDevice
         Gl.Clear(ClearBufferMask.ColorBufferBit);
 
         m_list.Fill();
+        DecodeAhead(DrawList.Overlay);
+        DecodeAhead(DrawList.World);
         m_canvas.Refresh();
         var viewport = Screen.Viewport;
         if (m_stillScreen.Plan(m_list, m_targetsDrawn) is { } changed && !whole)
@@ -83,7 +85,9 @@ sealed class Renderer : IRenderDevice
             m_stillScreen.Keep();
         }
 
+        m_canvas.TakeCamerasPictures();
         m_surfaces.EndFrame();
+        m_parked.EndFrame();
         Gpu.Frames++;
         if (++m_frame == m_lettingGoAt)
         {
@@ -216,6 +220,19 @@ sealed class Renderer : IRenderDevice
             return false;
         m_textures.Release(target);
         return true;
+    }
+
+    /// <summary>
+    /// Starts decoding the kept pictures that the interface is about to draw and that are not on the card, so that they are
+    /// decoded while the frame uploads what else it shows.
+    /// </summary>
+    void DecodeAhead(DrawList list)
+    {
+        foreach (ref readonly var batch in list.Batches)
+        {
+            if (batch.Picture is RenderTarget target && !m_textures.TryGet(target, out _))
+                m_parked.Decode(target);
+        }
     }
 
     void KeepCopy(RenderTarget target, bool makesLevels)
