@@ -7,6 +7,9 @@ namespace Torvane.Desktop;
 sealed unsafe class Gpu
 {
     readonly uint m_noCorners;
+
+    /// <summary>Whether the driver clears a texture itself, where zeros would otherwise be handed it to copy.</summary>
+    readonly bool m_clearsTextures;
     int m_linksAtLastLook;
     bool m_compilerIsWarm;
 
@@ -31,6 +34,7 @@ sealed unsafe class Gpu
         MemoryMegabytes = FindMemory(extensions);
         IsSoftware = Name.Contains("llvmpipe") || Name.Contains("softpipe") || Name.Contains("Software");
         HasClipControl = extensions.Contains("GL_ARB_clip_control");
+        m_clearsTextures = extensions.Contains("GL_ARB_clear_texture");
         MaxSamples = IsSoftware ? 1 : Gl.GetInteger((GetPName)GLEnum.MaxSamples);
         MaxAnisotropy = extensions.Contains("GL_EXT_texture_filter_anisotropic") && !IsSoftware
             ? Gl.GetFloat((GetPName)GLEnum.MaxTextureMaxAnisotropy)
@@ -165,24 +169,40 @@ sealed unsafe class Gpu
             _ => (InternalFormat.Rgba8, PixelFormat.Rgba),
         };
 
-        // A zeroed block this large comes as untouched pages from the system: only the driver's copy is ever written.
-        nuint bytes = blank ? (nuint)(width * height * (format == TextureFormat.Single ? 1 : 4)) : 0;
-        void* zeros = blank ? NativeMemory.AllocZeroed(bytes) : null;
-        try
-        {
-            Gl.TexImage2D(
-                TextureTarget.Texture2D, 0, inside, (uint)width, (uint)height, 0, given, PixelType.UnsignedByte, zeros);
-        }
-        finally
-        {
-            NativeMemory.Free(zeros);
-        }
+        Gl.TexImage2D(TextureTarget.Texture2D, 0, inside, (uint)width, (uint)height, 0, given, PixelType.UnsignedByte, null);
+        if (blank)
+            Clear(texture, 0, width, height, given);
 
         SetTexture(GLEnum.TextureMinFilter, GLEnum.Linear);
         SetTexture(GLEnum.TextureMagFilter, GLEnum.Linear);
         SetTexture(GLEnum.TextureWrapS, repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
         SetTexture(GLEnum.TextureWrapT, repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
         return texture;
+    }
+
+    /// <summary>
+    /// Makes a level of the bound texture, as it was defined, transparent black: a software driver that is handed zeros to copy
+    /// reads them all besides writing its own, a tenth more of the launch's first textures' time.
+    /// </summary>
+    public void Clear(uint texture, int level, int width, int height, PixelFormat format)
+    {
+        if (m_clearsTextures)
+        {
+            Gl.ClearTexImage(texture, level, format, PixelType.UnsignedByte, null);
+            return;
+        }
+        // A zeroed block this large comes as untouched pages from the system: only the driver's copy is ever written.
+        nuint bytes = (nuint)(width * height * (format == PixelFormat.Red ? 1 : 4));
+        void* zeros = NativeMemory.AllocZeroed(bytes);
+        try
+        {
+            Gl.TexSubImage2D(TextureTarget.Texture2D, level, 0, 0, (uint)width, (uint)height, format, PixelType.UnsignedByte,
+                zeros);
+        }
+        finally
+        {
+            NativeMemory.Free(zeros);
+        }
     }
 
     public void SetTexture(GLEnum parameter, GLEnum value) => Gl.TexParameter(GLEnum.Texture2D, parameter, (int)value);

@@ -204,17 +204,12 @@ sealed class GpuTexture(Gpu gpu, Texture original, byte[]? restored = null) : ID
     unsafe void MakeLevels()
     {
         m_hasLevels = true;
-        nuint bytes = (nuint)(4 * Math.Max(m_width / 2, 1) * Math.Max(m_height / 2, 1));
-        void* zeros = NativeMemory.AllocZeroed(bytes);
-        try
+        for (int level = 1; Math.Max(m_width, m_height) >> (level - 1) > 1; level++)
         {
-            for (int level = 1; Math.Max(m_width, m_height) >> (level - 1) > 1; level++)
-                gpu.Gl.TexImage2D(TextureTarget.Texture2D, level, InternalFormat.Rgba8, (uint)Math.Max(m_width >> level, 1),
-                    (uint)Math.Max(m_height >> level, 1), 0, PixelFormat.Rgba, PixelType.UnsignedByte, zeros);
-        }
-        finally
-        {
-            NativeMemory.Free(zeros);
+            var (width, height) = (Math.Max(m_width >> level, 1), Math.Max(m_height >> level, 1));
+            gpu.Gl.TexImage2D(TextureTarget.Texture2D, level, InternalFormat.Rgba8, (uint)width, (uint)height, 0,
+                PixelFormat.Rgba, PixelType.UnsignedByte, null);
+            gpu.Clear(Id, level, width, height, PixelFormat.Rgba);
         }
     }
 
