@@ -172,7 +172,7 @@ public sealed partial class LotteryWheelSelection : WidgetBehaviour
 
     /// <summary>The free spin, or an advertisement's, with its video mark.</summary>
     void SetSpinLabel() => m_playAddButton.SetLabel(!Profile.GetIsGetFreeLotteryWheelReward()
-        ? Strings.Get(Str.FREE) + Strings.Get(Str.PARTICIPATE_FEE_TITLE)
+        ? Strings.Get(Str.FREE_SPIN)
         : $"<sprite={Icons.Video}> {Strings.Get(Str.WATCH_TO_SPIN)}");
 
     void ResetMilestone()
