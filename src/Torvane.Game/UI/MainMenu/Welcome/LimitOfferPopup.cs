@@ -124,10 +124,17 @@ public sealed partial class LimitOfferPopup() : PopupBehaviour(Layers.Popup.MM_L
         m_rewards.Active = shown > 0;
     }
 
-    /// <summary>The first offers' names, and how many more wait, so that the headline keeps a title's size.</summary>
-    static string Listed(string[] names) => names.Length <= LISTED_NAMES
-        ? string.Join(", ", names)
-        : string.Join(", ", names[..LISTED_NAMES]) + " " + Strings.Format(Str.PLUS_VALUE_MORE, names.Length - LISTED_NAMES);
+    /// <summary>
+    /// The first offers' names, and how many more wait, so that the headline keeps a title's size; each language lists
+    /// them with its own signs and words ("A、B，另有3项").
+    /// </summary>
+    internal static string Listed(string[] names) => names.Length switch
+    {
+        0 => "",
+        1 => names[0],
+        LISTED_NAMES => Strings.FormatNumbered(Str.WAITING_OFFERS_TWO, names[0], names[1]),
+        _ => Strings.FormatNumbered(Str.WAITING_OFFERS_MORE, names[0], names[1], names.Length - LISTED_NAMES),
+    };
 
     const int LISTED_NAMES = 2;
 
