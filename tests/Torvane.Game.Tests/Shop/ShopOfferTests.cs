@@ -257,6 +257,22 @@ public sealed class ShopOfferTests : PopupTest
         Assert.Contains(TextsOf(popup), text => text.Contains($"{progress}/3"));
     }
 
+    /// <summary>A lone chest is a chest in every language, not a bundle or a sale ("礼包", "セール").</summary>
+    [Theory]
+    [InlineData(Language.CN, true, "再看3段视频即可获得宝箱")]
+    [InlineData(Language.JP, true, "あと3本見ると宝箱を入手")]
+    [InlineData(Language.FR, true, "Regarde encore 3 vidéos pour obtenir le coffre")]
+    [InlineData(Language.CN, false, "再看3段视频即可获得礼包")]
+    public void AnAdvertisementOfferOfOneChestPromisesTheChest(Language language, bool chestAlone, string expected)
+    {
+        Save.Instance.SetGameLanguage(language);
+        Strings.LoadStrings(language);
+        var chest = Reward(RewardCardType.Chest, ShopInterface.CompressChestIntData(Gacha.ChestType.Rare, 0, 1), 0);
+        var popup = OfferPopup(ShopData.PaymentType.ShopAds, 3,
+            tile => tile.SetRewards(chestAlone ? [chest] : [chest, Reward(RewardCardType.Coins, 500, 0)]));
+        Assert.Contains(expected, TextsOf(popup));
+    }
+
     [Theory]
     [InlineData(1, "ONE_TIME_PURCHASE")]
     [InlineData(3, "IN_STOCK_VALUE")]

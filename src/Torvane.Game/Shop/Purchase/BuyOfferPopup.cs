@@ -235,8 +235,15 @@ public sealed partial class BuyOfferPopup() : PopupBehaviour(Layers.Popup.MM_Sho
         if (needed - watched <= 0)
             return;
         m_adsText.Widget.Active = true;
-        m_adsText.Text = Strings.FormatNumbered(Str.SHOP_GET_OFFER_BY_ADS, needed - watched);
+        m_adsText.Text = Strings.FormatNumbered(AdsText(offer.GetRewards()), needed - watched);
     }
+
+    /// <summary>
+    /// An offer that is one chest promises the chest, as the chest's own popup does: many languages name an offer with a
+    /// word for a bundle or a sale ("礼包", "セール") that a lone chest is not.
+    /// </summary>
+    static Str AdsText(IReadOnlyList<ShopOffer.Reward> rewards) =>
+        rewards is [{ type: RewardCardType.Chest }] ? Str.SHOP_GET_CHEST_BY_ADS : Str.SHOP_GET_OFFER_BY_ADS;
 
     static int Needed(ShopElement offer) => (int)MathF.Round(offer.GetNewPrice(), MidpointRounding.ToEven);
 
