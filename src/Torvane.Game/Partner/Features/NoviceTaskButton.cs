@@ -1,4 +1,5 @@
 using Torvane;
+using Torvane.UI;
 using Torvane.UI.PlayTab;
 
 namespace Quillary;
@@ -20,8 +21,7 @@ public sealed class NoviceTaskButton : SideButton
         return button;
     }
 
-    protected override void OnStart() =>
-        m_name.Text = Strings.Format(Str.NOVICE_TASKS_BUTTON, Strings.Get(Str.COLLECTIBLE_TARGET_NAME_26));
+    protected override void OnStart() => m_name.Say(Str.NOVICE_TASKS_BUTTON);
 
     protected override void OnUpdate()
     {
