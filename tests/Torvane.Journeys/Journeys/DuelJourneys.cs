@@ -84,10 +84,11 @@ static class DuelJourneys
         string? fault = TimeKeeping.Fault(mine, theirs);
         player.Expect(fault is null, $"turns to keep time, but {fault}");
         Log.Info($"The turns kept time: {TimeKeeping.Summary(mine, theirs)}.");
-        foreach (var side in new[] { mine, theirs })
+        foreach (var (side, other) in new[] { (mine, theirs), (theirs, mine) })
         {
             player.Expect(side.AnglesHeard > 0 && (side.WasOnUdp || !requireUdp));
-            player.Expect(side.EmoteHeard != "");
+            player.Expect(other.EmoteSent != "", "an emote to be chosen in one of the opponent's turns");
+            player.Expect(side.EmoteHeard, other.EmoteSent);
         }
     }
 

@@ -44,6 +44,8 @@ public sealed record DuelRecord
 
     public int AnglesHeard { get; set; }
     public bool WasOnUdp { get; set; }
+    /// <summary>The emote that this side chose in one of the opponent's turns, and the other side's that it heard.</summary>
+    public string EmoteSent { get; set; } = "";
     public string EmoteHeard { get; set; } = "";
 }
 

@@ -430,8 +430,10 @@ sealed class Duelist
         string emote = PlayerProfile.Instance.GetEquippedCollectibleEmoji().First();
         await m_player.Tap("Chat");
 
-        // The emotes close as the opponent's turn ends, which a quick shot, as a tie-breaker's, may bring before one is chosen.
-        await m_player.Tap(emote, mayGo: true);
+        // The emotes fade and swell in: the tap waits for the chosen one to stand still at full strength. They stay open
+        // until it is chosen, though the opponent's turn may end meanwhile.
+        await m_player.Tap(emote);
+        m_record.EmoteSent = emote;
     }
 
     static Vector3? NearestOwnTarget() => Match.GetCurrentRoundTurn()?.GetTargets(includeDead: false)
