@@ -1,5 +1,6 @@
 using System.Numerics;
 using Torvane.Gameplay.Weapons;
+using Torvane.Managers.Gameplay;
 using Torvane.World;
 using static Torvane.Economy.Armory;
 
@@ -109,4 +110,26 @@ public sealed class AimingTests : ShootingTest
         Assert.Equal((0, CameraMode.Ironsight, true), (Rifle.bulletsShot, Cameras.GetCameraMode(), Shooter.CanFire()));
         Assert.InRange(Rifle.GetIronsightNode().Forward.AngleTo(-Shooter.Node.Forward), 0, 0.05f);
     }
+
+    /// <summary>
+    /// A semi-automatic round ends under a finger still down; its release then reaches no rifle. The chat, which waited while
+    /// the player aimed, is usable again in the next round, when the opponent shoots and the player may answer.
+    /// </summary>
+    [Fact]
+    public void AnAimThatTheRoundsEndCutsShortGivesTheChatBack()
+    {
+        Game.Instance.ActivateDisableSwayCheat();
+        Launch(6, CaliberType.BA_ShortRange, CaliberType.SA_ShortRange, CaliberType.BA_ShortRange);
+        Match.EndRoundCheat(ActorType.Player, sendMessage: false);
+        Until(() => Match.state == GameState.Turn && Match.IsRound(RoundType.SemiAutomaticNew));
+        RaiseScope();
+        Assert.False(Chat.Interactable);
+
+        Until(() => Match.state != GameState.Turn, 120);
+        InputFeed.Release();
+        Until(() => GameManager.Get() is { state: GameState.Turn } match && match.GetCurrentRoundNo() > 2, 120);
+        Assert.True(Chat.Interactable, $"The chat is still waiting in the {Match.turn}'s turn of the next round.");
+    }
+
+    static Button Chat => Scenes.Roots.Select(root => root.FindDeep("Chat")).OfType<Node>().First().Require<Button>();
 }

@@ -70,9 +70,14 @@ public sealed class InputManager : Behaviour
     /// <summary>Lets go for the player, which fires.</summary>
     public void ForceEndTouch() => EndTouch(Turn.Player);
 
-    /// <summary>Forgets the touch without firing.</summary>
+    /// <summary>
+    /// Forgets the touch without firing. The emotes, which wait while the player aims, come back with the touch's end, even
+    /// one that the turn's end cut short under a finger still down.
+    /// </summary>
     public void ForceResetTouch()
     {
+        if (m_touchStarted)
+            GameManager.Get()?.IGM.EnableEmotesButton(true);
         m_touchStarted = false;
         ShowStick(false);
     }
