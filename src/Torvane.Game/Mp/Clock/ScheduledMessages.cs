@@ -82,6 +82,18 @@ public sealed class ScheduledMessages : ProcessSingleton<ScheduledMessages>
         return true;
     }
 
+    /// <summary>Takes off the schedule every message that waits and matches. Returns how many there were.</summary>
+    public int RemoveWhere(Func<Node, bool> match)
+    {
+        var matching = m_messages.Where(entry => match(entry.Node)).ToList();
+        foreach (var entry in matching)
+        {
+            m_messages.Remove(entry);
+            m_waitingBySender[entry.Node.senderId]--;
+        }
+        return matching.Count;
+    }
+
     /// <summary>
     /// Drops what waits until a time, and keeps what is later: a turn's end drops what is left of its turn, and keeps what a
     /// peer that is ahead already sent of the next one.

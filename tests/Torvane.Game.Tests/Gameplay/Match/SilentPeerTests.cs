@@ -42,6 +42,29 @@ public sealed class SilentPeerTests : MatchTest
     }
 
     /// <summary>
+    /// A peer stamps an action ten minutes ahead, which waits here for its time, and then leaves: the player is told at once and
+    /// wins, rather than wait for whatever time the peer chose.
+    /// </summary>
+    [Fact]
+    public void APeersActionStampedFarAheadHoldsUpNoWinWhenThePeerLeaves()
+    {
+        Launch(0, CaliberType.BA_ShortRange);
+        using var server = Join(FIRST_CLIENT);
+        Until(() => Match.state == GameState.Turn, 60);
+
+        int now = Time.Get().GetServerFrameTime();
+        Match.OnMessageReceivedThreadSafe(0, new Message.OnStartAim { serverFrameTime = now + 600_000 });
+        Match.OnMessageReceivedThreadSafe(0, new Message.API_Disconnect { clientId = SECOND_CLIENT, reason = "Timeout" });
+        Until(() => Layers.IsPopupActive(Layers.Popup.GenericMessage), 10);
+
+        var popup = Layers.GetPopup(Layers.Popup.GenericMessage)!;
+        Assert.Contains(Strings.Get(Str.MP_OPPONENT_DISCONNECTED_MESSAGE),
+            popup.GetAllInChildren<Label>().Select(label => label.PlainText));
+        Until(() => IsOver, 30);
+        Assert.All(Results, round => Assert.True(round.PlayerScore > round.OpponentScore));
+    }
+
+    /// <summary>
     /// When a duel's link goes, each copy gives the rounds still open to the side that kept its link, with the same scores on
     /// both, however much of the round each had played: one copy may have heard shots that never reached the other.
     /// </summary>

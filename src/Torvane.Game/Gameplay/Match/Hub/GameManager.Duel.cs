@@ -389,9 +389,14 @@ public sealed partial class GameManager
             return;
         bool isServerGone = disconnect.clientId == Message.API_Disconnect.SERVER;
         if (isServerGone)
+        {
             DropWhatIsStillToPlay();
+        }
         else
+        {
             WithdrawOwnEndNeverPassedOn();
+            DropWhatPeersStampedPast(disconnect);
+        }
         if (m_heldForField.Count > 0 || m_keptAhead.Count > 0 || !ScheduledMessages.Get().IsEmpty || m_isTurnEndHeld)
             return;
         m_heldDisconnect = null;
@@ -485,6 +490,24 @@ public sealed partial class GameManager
         Log.Info($"This copy's end of its turn, stamped {end.serverFrameTime}, never reached the other player: it is withdrawn.");
         m_ownEnd = null;
     }
+
+    /// <summary>
+    /// When a player's link goes, a peer's action that waits here stamped later than the news of the loss came, by more than
+    /// the schedule's delay, is dropped: everything the peer did came before that news on the same link, and no honest clock is
+    /// so far ahead of this copy's. Such a stamp was made up, and would hold the match and the loss's outcome until whatever
+    /// time its sender chose.
+    /// </summary>
+    void DropWhatPeersStampedPast(Message.API_Disconnect disconnect)
+    {
+        int latest = ArrivalOf(disconnect) + MP_SCHEDULED_MESSAGE_DELAY;
+        int dropped = ScheduledMessages.Get().RemoveWhere(waiting => !IsOwnSend(waiting.senderId)
+            && waiting.messageData is Message.Timed { serverFrameTime: var stamp } && stamp > latest);
+        if (dropped > 0)
+            Log.Info($"{dropped} of a peer's actions stamped after {latest}, past the loss of a link, are dropped.");
+    }
+
+    /// <summary>Whether this client scheduled it itself; to the server, every sender is a peer.</summary>
+    static bool IsOwnSend(int senderId) => senderId != 0 && senderId == ClientManager.Get()?.m_id;
 
     /// <summary>Forgets every action that waits to be played, and a turn end that waits for the last shots.</summary>
     void DropWhatIsStillToPlay()
