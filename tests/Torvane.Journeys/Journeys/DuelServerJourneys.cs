@@ -78,6 +78,39 @@ static class DuelServerJourneys
         float delay = Random.Shared.Next(0, 500) / 1000f;
         Log.Info($"The duel server is killed {delay:0.###} s after the semi-automatic round's turn ended here.");
         await Task.Delay(TimeSpan.FromSeconds(delay));
+        await KillsTheServerMidMatch(player, server, peer, duelist, before);
+    }
+
+    [Peer("duel-server-dies-at-the-end-second")]
+    static async Task SecondOutlivesTheServerAtTheEnd(Player player)
+    {
+        var (duelist, before) = await SecondMeetsTheFirst(player);
+        await EndsWithoutResult(player, duelist, "there");
+        player.Remember(RecordKey, duelist.StopWatching());
+        await KeepsItAll(player, before);
+    }
+
+    /// <summary>
+    /// The duel server is killed while a bolt-action shot flies, on this copy, whoever fired it: each copy drops the shot's
+    /// outcome with the server, each player is told that the match has no result and keeps all that its launch took, and the two
+    /// copies stand at the same rounds and scores.
+    /// </summary>
+    [Journey("duel-server-dies-in-flight")]
+    static async Task ServerDiesInFlight(Player player)
+    {
+        var (server, peer, duelist, before) = await DuelWithAServer(player, "duel-server-dies-at-the-end-second");
+        player.Expect(await duelist.PlayUntil(IsShotInFlight), "a bolt-action shot to fly before the match ended");
+        Log.Info("The duel server is killed while a bolt-action shot flies here.");
+        await KillsTheServerMidMatch(player, server, peer, duelist, before);
+    }
+
+    /// <summary>
+    /// Kills the server: this game's match ends without result, its player keeps all, and the peer's copy, which does the same,
+    /// stands at the same rounds and scores.
+    /// </summary>
+    static async Task KillsTheServerMidMatch(
+        Player player, DuelServerProcess server, PeerGame peer, Duelist duelist, Purse before)
+    {
         server.Kill();
         await EndsWithoutResult(player, duelist, "here");
         var mine = duelist.StopWatching();
@@ -87,12 +120,50 @@ static class DuelServerJourneys
         DuelJourneys.ExpectSameResult(player, mine, peer.Recall<DuelRecord>(RecordKey));
     }
 
-    [Peer("duel-server-dies-at-the-end-second")]
-    static async Task SecondOutlivesTheServerAtTheEnd(Player player)
+    static bool IsShotInFlight() => GameManager.Current is { } match && match.IsRound(RoundType.BoltAction)
+        && match.IsAnyProjectileAlive();
+
+    /// <summary>
+    /// The duel server is killed after both games have booked the match and before its first turn, while the clocks are being
+    /// set or the first round is being shown: each player is told that the match has no result and keeps the trophies and
+    /// the entry.
+    /// </summary>
+    [Journey("duel-server-dies-in-the-countdown")]
+    static async Task ServerDiesInTheCountdown(Player player)
     {
-        var (duelist, before) = await SecondMeetsTheFirst(player);
-        await EndsWithoutResult(player, duelist, "there");
-        player.Remember(RecordKey, duelist.StopWatching());
+        var server = await player.StartDuelServer();
+        var peer = player.StartPeer("duel-server-dies-in-the-countdown-second", new() { [PortKey] = $"{server.Port}" });
+        var duelist = new Duelist(player);
+        await duelist.Start(Duelist.Options(MultiplayerBuildType.Local, server.Port), First, profile =>
+        {
+            DuelJourneys.AnOlderHand(profile);
+            WithTrophies(profile);
+        });
+        await player.Reaches(SceneNames.MainMenu);
+        var before = Purse.Now;
+        await duelist.ChooseArena(Arena, Second);
+
+        bool whileSetting = Random.Shared.Next(2) == 0;
+        await player.Until(() => GameManager.Get() is { } match && (whileSetting
+                ? match.state == GameState.MP_ClientIsWaitingToStart
+                : match.state is GameState.StartRound or GameState.StartTurn or GameState.FocusTarget
+                    or GameState.PostFocusTarget or GameState.PreTurn),
+            seconds: 90f, "the countdown");
+        Log.Info($"The duel server is killed in {GameManager.Current.state}, before the first turn.");
+        server.Kill();
+        await KeepsItAll(player, before);
+        await player.Finishes(peer);
+    }
+
+    [Peer("duel-server-dies-in-the-countdown-second")]
+    static async Task SecondOutlivesTheServerInTheCountdown(Player player)
+    {
+        var duelist = new Duelist(player);
+        var options = Duelist.Options(MultiplayerBuildType.Local, player.GivenNumber(PortKey)) with { Language = "ja" };
+        await duelist.Start(options, Second, WithTrophies);
+        await player.Reaches(SceneNames.MainMenu);
+        var before = Purse.Now;
+        await duelist.ChooseArena(Arena, First);
         await KeepsItAll(player, before);
     }
 

@@ -421,7 +421,9 @@ sealed class Duelist
         }
         // The turn at which stops come is fired in its last second, which a busy machine may let run out while the scope rises.
         await m_marksman.ShootInTurn(Match.IsRound(RoundType.Hunting) ? ModeJourneys.NearestAnimal : () => Marksman.Bullseye);
-        await m_player.Until(() => Match.state != GameState.Turn || !Match.IsPlayerTurn(), seconds: 30f, "the shot to land");
+        // A match that ends without result as the shot flies stands still behind its notice.
+        await m_player.Until(() => Match.state != GameState.Turn || !Match.IsPlayerTurn()
+            || Layers.IsPopupActive(Layers.Popup.GenericMessage), seconds: 30f, "the shot to land");
     }
 
     async Task SendEmote()

@@ -15,6 +15,9 @@ public enum StopMoment
     SemiAutomaticMiddle,
     SemiAutomaticEnd,
     RoundChange,
+
+    /// <summary>A bolt-action shot flies, on the copy that stops, whoever fired it.</summary>
+    ShotInFlight,
 }
 
 /// <summary>One client's process stopped for seconds at a moment of the duel, as a laptop's lid or a long pause does.</summary>
@@ -57,6 +60,8 @@ public sealed record ProcessStop(StopMoment Moment, int Client, float Seconds)
     /// <summary>The moment that this copy of the match is at, if it is one at which a stop may come.</summary>
     public static StopMoment? At(GameManager match)
     {
+        if (match.IsRound(RoundType.BoltAction) && match.IsAnyProjectileAlive())
+            return StopMoment.ShotInFlight;
         if (match.IsRound(RoundType.BoltAction) && match.state is GameState.EndRound or GameState.PostRound)
             return StopMoment.RoundChange;
         if (match.state != GameState.Turn || match.currentRoundContainer?.round is not { } round)
