@@ -25,10 +25,25 @@ sealed class GpuTexture(Gpu gpu, Texture original, byte[]? restored = null) : ID
     /// </summary>
     const int LevelsAsideSide = 256;
 
+    /// <summary>
+    /// Pictures of at most this many texels, written whole and not yet drawn smaller, have their smaller levels made ahead on a
+    /// worker thread from the texels written, and kept until a frame draws them smaller: the drawings painted in steps rather
+    /// than at the size shown, such as the loading screen's art, are drawn smaller only now and then, and a software driver
+    /// would spend some 65 ms of the first frame that does making its first smaller levels. They hold a third of the
+    /// picture's bytes, for no longer than the picture.
+    /// </summary>
+    const int LevelsAheadTexels = 512 * 512;
+
     int m_version = -1;
 
     /// <summary>The smaller levels being made on a worker, for a picture written or drawn whole since it last had them.</summary>
     Task<List<LevelBlock>>? m_pendingLevels;
+
+    /// <summary>
+    /// Whether <see cref="m_pendingLevels"/> were made ahead, for a picture not drawn smaller when it was written: the first
+    /// frame to draw it smaller waits for them rather than show it a frame without them.
+    /// </summary>
+    bool m_levelsAhead;
 
     /// <summary>The frames in which a camera last drew into it, and before that; see <see cref="Gpu.Frames"/>.</summary>
     int m_drawnAt = int.MinValue, m_drawnBefore = int.MinValue;
@@ -69,7 +84,7 @@ sealed class GpuTexture(Gpu gpu, Texture original, byte[]? restored = null) : ID
         }
         else if (!m_hasMipmaps && slot != TextureSlot.Glyphs)
         {
-            if (m_pendingLevels is { IsCompleted: true } levels)
+            if (m_pendingLevels is { } levels && (levels.IsCompleted || m_levelsAhead))
                 WriteLevels(levels.Result);
             else if (m_pendingLevels is not null || IsNewPhotograph)
                 DrawWithoutLevels();
@@ -116,7 +131,8 @@ sealed class GpuTexture(Gpu gpu, Texture original, byte[]? restored = null) : ID
 
     public void Dispose() => gpu.Gl.DeleteTexture(Id);
 
-    void Written(Texture texture) => (m_version, m_hasMipmaps, m_pendingLevels) = (texture.Version, false, null);
+    void Written(Texture texture) =>
+        (m_version, m_hasMipmaps, m_pendingLevels, m_levelsAhead) = (texture.Version, false, null, false);
 
     void Upload(Texture texture)
     {
@@ -165,7 +181,14 @@ sealed class GpuTexture(Gpu gpu, Texture original, byte[]? restored = null) : ID
 
         Written(texture);
         if (!texture.DrawnSmaller)
+        {
+            if (whole is not null && m_width * m_height <= LevelsAheadTexels)
+            {
+                MakeLevelsAside(whole);
+                m_levelsAhead = true;
+            }
             return;
+        }
         if (whole is not null && Math.Min(m_width, m_height) >= LevelsAsideSide)
             MakeLevelsAside(whole);
         else if (whole is not null)
