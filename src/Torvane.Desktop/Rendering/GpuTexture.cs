@@ -40,8 +40,8 @@ sealed class GpuTexture(Gpu gpu, Texture original, byte[]? restored = null) : ID
     Task<List<LevelBlock>>? m_pendingLevels;
 
     /// <summary>
-    /// Whether <see cref="m_pendingLevels"/> were made ahead, for a picture not drawn smaller when it was written: the first
-    /// frame to draw it smaller waits for them rather than show it a frame without them.
+    /// Whether <see cref="m_pendingLevels"/> were made ahead of the frame that first draws the picture smaller: that frame
+    /// waits for them rather than show it without them.
     /// </summary>
     bool m_levelsAhead;
 
@@ -127,6 +127,29 @@ sealed class GpuTexture(Gpu gpu, Texture original, byte[]? restored = null) : ID
     {
         if (!m_hasMipmaps && m_makesLevels && pixels.Length == 4 * m_width * m_height)
             MakeLevelsAside(pixels);
+    }
+
+    /// <summary>
+    /// On a software driver, starts making on a worker thread the smaller levels of a picture that a camera drew in an earlier
+    /// frame and that is to be drawn smaller without them, from its texels read back off the card: the driver would make
+    /// them in the frame that draws it, the first time in some 65 ms. The home's arena picture of a first start stands in
+    /// with its sky for frames before it is photographed, and is drawn smaller all along.
+    /// </summary>
+    /// <remarks>
+    /// Not for one that a camera draws into in the frame being drawn, or has drawn into already: it would be made to finish
+    /// that picture while the frame waits.
+    /// </remarks>
+    public unsafe void MakeLevelsAhead(RenderTarget target)
+    {
+        if (!gpu.IsSoftware || !m_makesLevels || m_hasMipmaps || m_pendingLevels is not null || !target.DrawnSmaller
+            || m_version != target.Version || m_drawnAt == gpu.Frames)
+            return;
+        var pixels = GC.AllocateUninitializedArray<byte>(4 * m_width * m_height);
+        gpu.Bind(TextureSlot.Picture, Id);
+        fixed (byte* texels = pixels)
+            gpu.Gl.GetTexImage(TextureTarget.Texture2D, 0, PixelFormat.Rgba, PixelType.UnsignedByte, texels);
+        MakeLevelsAside(pixels);
+        m_levelsAhead = true;
     }
 
     public void Dispose() => gpu.Gl.DeleteTexture(Id);

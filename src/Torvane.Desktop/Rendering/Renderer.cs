@@ -60,8 +60,8 @@ sealed class Renderer : IRenderDevice
         Gl.Clear(ClearBufferMask.ColorBufferBit);
 
         m_list.Fill();
-        DecodeAhead(DrawList.Overlay);
-        DecodeAhead(DrawList.World);
+        PrepareCamerasPictures(DrawList.Overlay);
+        PrepareCamerasPictures(DrawList.World);
         m_canvas.Refresh();
         var viewport = Screen.Viewport;
         if (m_stillScreen.Plan(m_list, m_targetsDrawn) is { } changed && !whole)
@@ -223,16 +223,31 @@ sealed class Renderer : IRenderDevice
     }
 
     /// <summary>
-    /// Starts decoding the kept pictures that the interface is about to draw and that are not on the card, so that they are
-    /// decoded while the frame uploads what else it shows.
+    /// Starts decoding the kept pictures that the interface is about to draw and that are not on the card, and making the
+    /// smaller levels of those on the card that no camera draws into in this frame, so that both are done while the frame
+    /// uploads and draws what else it shows.
     /// </summary>
-    void DecodeAhead(DrawList list)
+    void PrepareCamerasPictures(DrawList list)
     {
         foreach (ref readonly var batch in list.Batches)
         {
-            if (batch.Picture is RenderTarget target && !m_textures.TryGet(target, out _))
+            if (batch.Picture is not RenderTarget target)
+                continue;
+            if (!m_textures.TryGet(target, out var texture))
                 m_parked.Decode(target);
+            else if (!IsDrawnInto(target))
+                texture.MakeLevelsAhead(target);
         }
+    }
+
+    bool IsDrawnInto(RenderTarget target)
+    {
+        foreach (ref readonly var pass in m_list.Passes)
+        {
+            if (pass.Target == target)
+                return true;
+        }
+        return false;
     }
 
     void KeepCopy(RenderTarget target, bool makesLevels)
