@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Torvane.Desktop;
 
 /// <summary>A block of texels in one of a texture's smaller levels.</summary>
@@ -26,21 +28,21 @@ static class SmallerLevels
             int bottom = Math.Min((y + height - 1) >> 1, Math.Max(textureHeight >> level, 1) - 1);
             var (smallWidth, smallHeight) = (right - left + 1, bottom - top + 1);
             var smaller = new byte[4 * smallWidth * smallHeight];
+            var from = MemoryMarshal.Cast<byte, uint>(texels.AsSpan());
+            var to = MemoryMarshal.Cast<byte, uint>(smaller.AsSpan());
             for (int row = 0; row < smallHeight; row++)
             {
                 int above = Math.Clamp(2 * (top + row) - y, 0, height - 1) * width;
                 int below = Math.Clamp(2 * (top + row) + 1 - y, 0, height - 1) * width;
+                var upper = from.Slice(above, width);
+                var lower = from.Slice(below, width);
+                var into = to.Slice(row * smallWidth, smallWidth);
                 for (int column = 0; column < smallWidth; column++)
                 {
-                    int near = Math.Clamp(2 * (left + column) - x, 0, width - 1);
-                    int far = Math.Clamp(2 * (left + column) + 1 - x, 0, width - 1);
-                    int to = 4 * (row * smallWidth + column);
-                    for (int channel = 0; channel < 4; channel++)
-                    {
-                        int sum = texels[4 * (above + near) + channel] + texels[4 * (above + far) + channel]
-                            + texels[4 * (below + near) + channel] + texels[4 * (below + far) + channel];
-                        smaller[to + channel] = (byte)((sum + 2) >> 2);
-                    }
+                    // Only the first column may start left of the block, and only the last end right of it.
+                    int near = Math.Max(2 * (left + column) - x, 0);
+                    int far = Math.Min(2 * (left + column) + 1 - x, width - 1);
+                    into[column] = Mean(upper[near], upper[far], lower[near], lower[far]);
                 }
             }
 
@@ -48,5 +50,17 @@ static class SmallerLevels
             (x, y, width, height, texels) = (left, top, smallWidth, smallHeight, smaller);
         }
         return levels;
+    }
+
+    /// <summary>
+    /// The mean of four texels, each byte rounded as <c>(sum + 2) / 4</c>: two bytes at a time, each summed in a half of
+    /// its own, where four bytes and the rounding's 2 cannot reach the next.
+    /// </summary>
+    static uint Mean(uint a, uint b, uint c, uint d)
+    {
+        const uint Halves = 0x00FF00FF, Rounding = 0x00020002;
+        uint even = (a & Halves) + (b & Halves) + (c & Halves) + (d & Halves) + Rounding;
+        uint odd = ((a >> 8) & Halves) + ((b >> 8) & Halves) + ((c >> 8) & Halves) + ((d >> 8) & Halves) + Rounding;
+        return ((even >> 2) & Halves) | (((odd >> 2) & Halves) << 8);
     }
 }
