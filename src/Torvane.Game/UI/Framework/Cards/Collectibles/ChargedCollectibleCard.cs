@@ -27,9 +27,9 @@ public abstract class ChargedCollectibleCard<TItem>(GenericCard.CardType cardTyp
 
     protected override void Show(TItem data)
     {
-        // Lower-casing would misspell German nouns.
+        // Lower-casing would misspell German nouns, so German shows the name as written, as every other card beside it does.
         string name = Strings.Get(data.DisplayNameStr);
-        m_nameText.Text = Strings.CurrentLanguage() == Language.DE ? name.ToUpperInvariant() : Capitalised(name);
+        m_nameText.Text = Strings.CurrentLanguage() == Language.DE ? name : Capitalised(name);
         CollectiblePicture.Show(m_image, data);
     }
 
