@@ -383,6 +383,27 @@ public class LabelTests : InterfaceTest
         }
     }
 
+    /// <summary>A text that code puts together in capitals reads as a lettering in capitals would draw it.</summary>
+    [Theory]
+    [InlineData("de-DE", "Rückstoß", "RÜCKSTOSS")]
+    [InlineData("de-DE", "Großes Magazin\nStufe 2", "GROSSES MAGAZIN\nSTUFE 2")]
+    [InlineData("en-US", "Open in 3h 02m x2 Lv.5", "OPEN IN 3h 02m x2 Lv.5")]
+    [InlineData("ru-RU", "Дивизион: Опытный", "ДИВИЗИОН: ОПЫТНЫЙ")]
+    [InlineData(null, "领取 Claim", "领取 Claim")]
+    public void CapitalsInCodeAreTheLetteringsCapitals(string? culture, string text, string capitals)
+    {
+        Label.CapitalsCulture = culture is null ? null : System.Globalization.CultureInfo.GetCultureInfo(culture);
+        try
+        {
+            Assert.Equal(capitals, Capitals.Of(text));
+            Assert.Equal(capitals, Show(Text(text, new Lettering { Capitals = true }).Wide(2000)).Require<Label>().ShownText);
+        }
+        finally
+        {
+            Label.CapitalsCulture = null;
+        }
+    }
+
     [Fact]
     public void AWorldLabelGoesToTheCamerasOfItsLayer()
     {

@@ -79,7 +79,7 @@ sealed partial class TextLayout
         {
             int end = start;
             bool hasDigit = false;
-            while (end < letters.Count && !EndsWord(letters[end].CodePoint))
+            while (end < letters.Count && !Capitals.EndsWord(letters[end].CodePoint))
                 hasDigit |= Rune.IsDigit(new Rune(letters[end++].CodePoint));
             for (int i = start; !hasDigit && i < end; i++)
             {
@@ -99,9 +99,6 @@ sealed partial class TextLayout
             start = end + 1;
         }
     }
-
-    static bool EndsWord(int codePoint) =>
-        codePoint == '\n' || codePoint == RichText.IconCodePoint || LineBreaks.IsSpace(codePoint);
 
     /// <summary>
     /// Fills each line as far as it goes, paragraph by paragraph. Chinese and Japanese may break between any two characters, so

@@ -141,7 +141,7 @@ public sealed class ShopCardVideo : ShopCard
     {
         SetElementType(ElementType.Video);
         m_comingSoonText.Text = Strings.Get(Str.DAILY_DEALS_ITEM_COMING);
-        m_lockedText.Text = Strings.Get(Str.LOCKED).ToUpper(System.Globalization.CultureInfo.CurrentCulture);
+        m_lockedText.Text = Capitals.Of(Strings.Get(Str.LOCKED));
         m_redDot.Active = false;
     }
 }

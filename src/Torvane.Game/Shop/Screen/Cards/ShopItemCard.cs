@@ -124,7 +124,7 @@ public abstract class ShopItemCard : ShopCard
     {
         base.OnCreated();
         m_comingSoonText.Text = Strings.Get(m_lockedHint);
-        m_lockedText.Text = Strings.Get(Str.LOCKED).ToUpper(System.Globalization.CultureInfo.CurrentCulture);
+        m_lockedText.Text = Capitals.Of(Strings.Get(Str.LOCKED));
     }
 
     /// <summary>Both layouts, over the locked look.</summary>

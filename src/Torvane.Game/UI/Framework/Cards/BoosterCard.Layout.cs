@@ -69,12 +69,12 @@ public sealed partial class BoosterCard
     {
         (Tone Tone, string? Text) action = m_displayType switch
         {
-            DisplayType.Equipment => (Tone.Gold, Strings.Get(Str.SHOP_TITLE_BOOSTERS).ToUpperInvariant()),
+            DisplayType.Equipment => (Tone.Gold, Capitals.Of(Strings.Get(Str.SHOP_TITLE_BOOSTERS))),
             DisplayType.Equipped or DisplayType.InstantEquipped => (Tone.Blue, Strings.Get(Str.EQUIPPED)),
             DisplayType.Equip or DisplayType.InstantEquip => (Tone.Gold, Strings.Get(Str.EQUIP)),
             DisplayType.Buy => (Tone.Green, HasShop ? Strings.Get(Str.BUY) : null),
             DisplayType.InstantBuy => (IsAffordable ? Tone.Green : Tone.Grey, Formatting.GetStringWithDecimalSeparator(Price)),
-            DisplayType.InstantConfirm => (Tone.Gold, Strings.Get(Str.CONFIRM).ToUpperInvariant()),
+            DisplayType.InstantConfirm => (Tone.Gold, Capitals.Of(Strings.Get(Str.CONFIRM))),
             DisplayType.FindingOpponent => (Tone.Blue, Strings.Get(Str.CHOOSE_BOOSTER)),
             _ => (Tone.Grey, null),
         };

@@ -23,6 +23,6 @@ public sealed class RarityText : WidgetBehaviour
     {
         var label = Node.Require<Label>();
         label.Color = MenuUtils.RARITY_RIBBON_TEXT_COLOR[(int)rarity];
-        label.Text = (Prefix.Length > 0 ? Prefix + " " : "") + RarityWords.Get(rarity, noun).ToUpperInvariant();
+        label.Text = (Prefix.Length > 0 ? Prefix + " " : "") + Capitals.Of(RarityWords.Get(rarity, noun));
     }
 }

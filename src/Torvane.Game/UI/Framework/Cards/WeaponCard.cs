@@ -112,7 +112,7 @@ public sealed partial class WeaponCard() : ItemCard(CardType.Weapon, Str.WEAPON_
     static string UnlockText(CaliberType caliber)
     {
         string arena = Strings.Format(Str.CARD_ARENA, RoundsConfigManager.Get().GetCaliberUnlockArena(caliber));
-        return $"{Strings.Get(Str.UNLOCKS_AT)}\n{arena.ToUpperInvariant()}";
+        return $"{Strings.Get(Str.UNLOCKS_AT)}\n{Capitals.Of(arena)}";
     }
 
     static int AttributeCap(PlayerProfile.WeaponData owned) =>

@@ -63,7 +63,7 @@ public sealed class PlayerProfilePopup() : PopupBehaviour(Layers.Popup.MM_Player
             return;
 
         var league = OnlineLeaguesManager.Instance.m_offlineConfig.Leagues[PlayerProfile.Instance.GetLeague()];
-        m_leagueRank.Text = Strings.Get(league.DisplayName).ToUpperInvariant();
+        m_leagueRank.Text = Capitals.Of(Strings.Get(league.DisplayName));
         m_leagueBadge.Sprite = Sprites.Find(Tabs.LeagueTitle.BadgeOf(PlayerProfile.Instance.GetLeague()));
     }
 

@@ -91,7 +91,7 @@ public partial class ChestInfoPopup(Layers.Popup slot) : ItemInfoPopup(slot)
     {
         string name = RarityWords.Get(rarity, noun);
         if (upperCase)
-            name = name.ToUpperInvariant();
+            name = Capitals.Of(name);
         return $"<color={s_rarityColors.GetValueOrDefault(rarity, "#ffffff")}>{name}</color>";
     }
 

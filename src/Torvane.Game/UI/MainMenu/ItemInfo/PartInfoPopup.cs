@@ -37,9 +37,9 @@ public partial class PartInfoPopup(Layers.Popup slot) : ItemInfoPopup(slot)
         m_usageText.Text = Strings.Get(Str.CAN_BE_USED_TO_UPGRADE);
         string weaponClass = Strings.Get(MenuUtils.STRINGS_WEAPON_CLASS_TITLE[(int)GetAttributeClass(attributeType)]);
         m_categoryText.Text = Strings.Get(Str.WEAPON_CLASS_WEAPON_TYPE)
-            .Replace("%c", weaponClass.ToUpperInvariant()).Replace("%t", Strings.Get(Str.RIFLES));
+            .Replace("%c", Capitals.Of(weaponClass)).Replace("%t", Strings.Get(Str.RIFLES));
         m_attributeIcon.Sprite = Icons.Parts.Get($"{attributeType}");
-        m_attributeText.Text = attribute.ToUpperInvariant();
+        m_attributeText.Text = Capitals.Of(attribute);
         RefreshHolding();
     }
 

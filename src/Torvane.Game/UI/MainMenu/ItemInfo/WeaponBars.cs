@@ -44,7 +44,7 @@ public static class WeaponBars
                 continue;
             var stat = stats.attributes[i];
             bars[i].SetType(stat.type);
-            bars[i].SetName(Strings.Get(MenuUtils.STRINGS_ATTRIBUTES[(int)stat.type]).ToUpperInvariant());
+            bars[i].SetName(Capitals.Of(Strings.Get(MenuUtils.STRINGS_ATTRIBUTES[(int)stat.type])));
             foreach (float cap in stat.maxValues)
                 bars[i].SetMaxAmount(cap / stat.maxInterval);
         }

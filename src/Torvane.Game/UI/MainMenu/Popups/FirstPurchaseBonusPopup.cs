@@ -57,7 +57,7 @@ public sealed partial class FirstPurchaseBonusPopup : WidgetBehaviour
         (m_popupType, m_caliberType, m_equippedKey) = (popupType, caliberType, equippedItemKey);
         var weapon = Armory.Instance.GetWeapon(caliberType, equippedItemKey);
         m_weaponImage.Sprite = MenuUtils.GetWeaponFullSprite(weapon.iconFull);
-        m_weaponNameText.Text = Strings.Get(weapon.name).ToUpperInvariant();
+        m_weaponNameText.Text = Capitals.Of(Strings.Get(weapon.name));
         m_rarityText.SetRarity(weapon.rarity, RarityNoun.Weapon);
 
         m_titleText.Text = Strings.Get(Str.FIRST_PURCHASE_BONUS_TITLE);
@@ -76,7 +76,7 @@ public sealed partial class FirstPurchaseBonusPopup : WidgetBehaviour
                 m_buttonText.Text = Strings.Get(Str.OK);
                 break;
             case PopupType.InfoTournamentReward:
-                m_titleText.Text = Strings.Get(Str.TOURNAMENT_TOP_REWARD).ToUpperInvariant();
+                m_titleText.Text = Capitals.Of(Strings.Get(Str.TOURNAMENT_TOP_REWARD));
                 RefreshAttributes(m_seeMaxLevel);
                 break;
         }
@@ -101,7 +101,7 @@ public sealed partial class FirstPurchaseBonusPopup : WidgetBehaviour
             var row = m_attributes[i];
             var a = summary.attributes[i];
             row.SetType(a.type);
-            row.SetName(Strings.Get(MenuUtils.STRINGS_ATTRIBUTES[(int)a.type]).ToUpperInvariant());
+            row.SetName(Capitals.Of(Strings.Get(MenuUtils.STRINGS_ATTRIBUTES[(int)a.type])));
             if (m_seeMaxLevel)
             {
                 float top = a.maxValues[^1] / a.maxInterval;

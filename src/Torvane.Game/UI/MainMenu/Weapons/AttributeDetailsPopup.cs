@@ -36,7 +36,7 @@ public sealed partial class AttributeDetailsPopup() : PopupBehaviour(Layers.Popu
         (m_caliberType, m_weaponKey, m_attributeIdx, m_levelUpAction, m_starUpAction) =
             (caliberType, weaponKey, attributeIdx, levelUpAction, starUpAction);
         m_weapon = Armory.Instance.GetWeapon(caliberType, weaponKey);
-        m_titleText.Text = Strings.Get(MenuUtils.STRINGS_ATTRIBUTES[(int)Type]).ToUpperInvariant();
+        m_titleText.Text = Capitals.Of(Strings.Get(MenuUtils.STRINGS_ATTRIBUTES[(int)Type]));
         Refresh();
     }
 

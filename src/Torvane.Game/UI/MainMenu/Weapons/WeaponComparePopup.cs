@@ -85,7 +85,7 @@ public sealed partial class WeaponComparePopup() : PopupBehaviour(Layers.Popup.M
     void ShowRow(AttributeCompareInfo row, MenuUtils.AttributeSummary l, MenuUtils.AttributeSummary r, int leftStage,
         int rightStage)
     {
-        row.SetName(Strings.Get(MenuUtils.STRINGS_ATTRIBUTES[(int)l.type]).ToUpperInvariant());
+        row.SetName(Capitals.Of(Strings.Get(MenuUtils.STRINGS_ATTRIBUTES[(int)l.type])));
         for (int j = 0; j < l.maxValues.Length; j++)
             row.SetMaxAmount(j, l.maxValues[j] / l.maxInterval, r.maxValues[j] / r.maxInterval);
         row.SetNextAmount(0, 0);

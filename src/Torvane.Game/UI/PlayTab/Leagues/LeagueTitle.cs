@@ -45,7 +45,7 @@ public sealed class LeagueTitle : WidgetBehaviour
         var tier = Leagues.GetConfig().Leagues[league];
         m_backgroundImage.Color = Color.Lerp(tier.Color, Palette.Inset, 0.35f);
         RefreshBadge(league);
-        m_leagueName.Text = Strings.Get(tier.DisplayName).ToUpperInvariant();
+        m_leagueName.Text = Capitals.Of(Strings.Get(tier.DisplayName));
         m_profileChangesCount = Profile.GetChangesCountSinceStart();
     }
 

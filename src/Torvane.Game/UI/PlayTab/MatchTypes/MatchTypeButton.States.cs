@@ -284,7 +284,7 @@ public sealed partial class MatchTypeButton
     {
         if (ComingSoonTextType == state && !m_profileMoved)
             return;
-        m_commingSoonText.Text = text.ToUpperInvariant();
+        m_commingSoonText.Text = Capitals.Of(text);
         Enter(state, sort, Shape.Notice);
     }
 
@@ -292,7 +292,7 @@ public sealed partial class MatchTypeButton
     {
         if (ComingSoonTextType == InfoTextType.COMING_SOON)
             return;
-        m_commingSoonText.Text = Strings.Get(Str.COMING_SOON).ToUpperInvariant();
+        m_commingSoonText.Text = Capitals.Of(Strings.Get(Str.COMING_SOON));
         Enter(InfoTextType.COMING_SOON, SortingIndex.COMING_SOON, Shape.Notice);
     }
 

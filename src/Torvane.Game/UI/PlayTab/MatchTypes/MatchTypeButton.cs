@@ -103,7 +103,7 @@ public sealed partial class MatchTypeButton : WidgetBehaviour, IComparable<Match
         if (look.Background is { } background)
             m_background.Sprite = Sprites.Get(background);
         string title = Strings.Get(look.Title);
-        SetRibbonTitle(type == MatchType.TLE ? title.ToUpperInvariant() : title);
+        SetRibbonTitle(type == MatchType.TLE ? Capitals.Of(title) : title);
         if (look.ShowsLogo is { } logo)
             m_logoImage.Widget.Active = logo;
         m_blackjackLogo.Active = type == MatchType.Blackjack;

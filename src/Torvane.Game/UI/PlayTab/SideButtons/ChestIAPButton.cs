@@ -94,7 +94,7 @@ public sealed class ChestIAPButton : SideOfferButton<ChestIAPButton>
         if (m_countdown.Changes(remaining))
         {
             // In capitals, like the captions of the column's other tiles.
-            WriteFoot(m_timerText, m_clock, remaining, Strings.Get(Str.BONUS).ToUpperInvariant());
+            WriteFoot(m_timerText, m_clock, remaining, Capitals.Of(Strings.Get(Str.BONUS)));
         }
     }
 }

@@ -83,7 +83,7 @@ public sealed partial class RecommendedAttribute : WidgetBehaviour
 
         m_caliberName.Text = Strings.Get(MenuUtils.STRINGS_CALIBER_TITLE[(int)caliber]);
         m_icon.Sprite = Icons.Parts.Get($"{attribute}");
-        m_attributeName.Text = Strings.Get(MenuUtils.STRINGS_ATTRIBUTES[(int)attribute]).ToUpperInvariant();
+        m_attributeName.Text = Capitals.Of(Strings.Get(MenuUtils.STRINGS_ATTRIBUTES[(int)attribute]));
         m_background.Show((isShort ? Tone.Red : Tone.Green).Sprite("row"));
         Titled(m_currentTitle, Str.RECOMMENDED_ATTR_CURRENT);
         m_currentValue.Text = isShort ? $"<color=#{RISKY_COLOUR}>{Number(current)}{unit}</color>" : Number(current) + unit;

@@ -25,7 +25,7 @@ public sealed class StatsCompare : WidgetBehaviour
     {
         stats = new StatsCompare { m_spread = spread };
         var rows = Kit.Column().Gap(spread ? Kit.TightGap : 6).Grow(spread ? 1 : 0).As(out stats.m_container);
-        return Kit.Column(hasTitle ? Kit.Section(Strings.Get(Str.STATS).ToUpperInvariant()) : null, rows)
+        return Kit.Column(hasTitle ? Kit.Section(Capitals.Of(Strings.Get(Str.STATS))) : null, rows)
             .Named(nameof(StatsCompare)).Gap(Kit.TightGap).Grow(spread ? 1 : 0).With(stats);
     }
 

@@ -60,8 +60,8 @@ public sealed partial class CaliberItem : WidgetBehaviour
         m_descriptionText.Text = Strings.Get(STRINGS_LOADOUT_BUTTON_DESCRIPTION[(int)caliberType]);
         m_unlocksAtText.Text = caliberType == Armory.CaliberType.SG_ShortRange
             ? Strings.Get(Str.HUNTING_CALIBER_UNLOCK_CONDITION)
-            : Strings.Get(Str.UNLOCKS_AT_ARENA).Replace("%v", $"{RoundsConfigManager.Get().GetCaliberUnlockArena(caliberType)}")
-                .ToUpperInvariant();
+            : Capitals.Of(Strings.Get(Str.UNLOCKS_AT_ARENA)
+                .Replace("%v", $"{RoundsConfigManager.Get().GetCaliberUnlockArena(caliberType)}"));
 
         var weaponClass = Armory.GetWeaponClass(caliberType);
         m_weaponKey = Profile.GetEquippedWeapon(caliberType);

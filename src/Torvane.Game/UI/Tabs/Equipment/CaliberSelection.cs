@@ -73,8 +73,8 @@ public sealed partial class CaliberSelection : WidgetBehaviour
         m_caliberWeapons.Widget.Active = false;
         m_nextRepairNotification.Widget.Active = Game.Instance.IsEnergySystemActive();
         m_nextRepairNotification.OnClickCallback = ScrollToCaliber;
-        m_boostersButton.SetLabel(Strings.Get(Str.SHOP_TITLE_BOOSTERS).ToUpperInvariant());
-        m_collectiblesButton.SetLabel(Strings.Get(Str.SHOP_TITLE_DAILY_COLLECTIBLES).ToUpperInvariant());
+        m_boostersButton.SetLabel(Capitals.Of(Strings.Get(Str.SHOP_TITLE_BOOSTERS)));
+        m_collectiblesButton.SetLabel(Capitals.Of(Strings.Get(Str.SHOP_TITLE_DAILY_COLLECTIBLES)));
         // Until their screens are there, these buttons would lead nowhere.
         m_collectiblesButton.Widget.Active = IsBuilt(typeof(CollectiblesSelection));
         m_boostersButton.Widget.Active = IsBuilt(typeof(BoostersPopup));

@@ -209,7 +209,7 @@ public sealed partial class WeaponInfoSelection : WidgetBehaviour
             var stat = stats.attributes[i];
             var bar = m_attributes[i];
             bar.SetType(stat.type);
-            bar.SetName(Strings.Get(MenuUtils.STRINGS_ATTRIBUTES[(int)stat.type]).ToUpperInvariant());
+            bar.SetName(Capitals.Of(Strings.Get(MenuUtils.STRINGS_ATTRIBUTES[(int)stat.type])));
             bar.SetMaxAmount(stat.maxValues[^1] / stat.maxInterval);
             bar.SetCurrentAmount(stat.currentValue / stat.maxInterval);
             bar.SetNextAmount(stat.nextValue / stat.maxInterval, color);

@@ -149,7 +149,7 @@ public sealed partial class EventsInterface
             {
                 Layers.CreatePopup<TournamentStageEndedPopup>(Layers.Popup.MM_TournamentNotification,
                     TournamentStageEndedPopup.StartedPath)
-                    ?.Init(Manager.GetTiersCount(), Strings.Get(Str.TOURNAMENT_JOIN_POPUP_TITLE).ToUpper(),
+                    ?.Init(Manager.GetTiersCount(), Capitals.Of(Strings.Get(Str.TOURNAMENT_JOIN_POPUP_TITLE)),
                         Strings.Get(Str.TOURNAMENT_JOIN_POPUP_DESC), isStarted: true);
                 s_tournamentJoinPopup = false;
             }

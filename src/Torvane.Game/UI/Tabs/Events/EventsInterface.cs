@@ -123,7 +123,7 @@ public sealed partial class EventsInterface : WidgetBehaviour
         RefreshRecommendation();
         RefreshHeader();
         string tierName = Manager.GetTierConfig(m_selectedDifficulty) is { } tier ? Strings.Get(tier.TierNameId) : "";
-        m_tierText.Text = Strings.Format(Str.TOURNAMENTS_CURRENT_LEVEL, tierName.ToUpper());
+        m_tierText.Text = Strings.Format(Str.TOURNAMENTS_CURRENT_LEVEL, Capitals.Of(tierName));
 
         m_lockedContainer.Active = false;
         m_unlockedContainer.Active = true;
