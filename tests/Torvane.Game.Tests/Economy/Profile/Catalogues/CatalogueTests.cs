@@ -68,6 +68,27 @@ public sealed class CatalogueTests : GameTest
         }
     }
 
+    /// <summary>A booster row names its perk in capitals by the language's rules, and joins the tier as it writes them.</summary>
+    [Theory]
+    [InlineData(Language.EN, "DEEP MAGAZINE - Tier 2")]
+    [InlineData(Language.DE, "GROSSES MAGAZIN – Stufe 2")]
+    [InlineData(Language.RU, "ЁМКАЯ ОБОЙМА — Уровень 2")]
+    [InlineData(Language.CN, "扩容弹匣（2级）")]
+    public void APerksTitleWithItsTierReadsInThePlayersLanguage(Language language, string expected)
+    {
+        Save.Instance.SetGameLanguage(language);
+        Strings.Init();
+        try
+        {
+            Assert.Equal(expected, Perks.Instance.GetTitle(Perks.Type.ExpandMagazineSurvival, 2));
+        }
+        finally
+        {
+            Save.Instance.SetGameLanguage(Language.EN);
+            Strings.Init();
+        }
+    }
+
     [Fact]
     public void WeaponPerkDrawsRespectTheExclusionAndTheThreshold()
     {

@@ -28,9 +28,12 @@ public sealed partial class Perks : ProcessSingleton<Perks>
 
     public string GetTitle(Type perkType) => Strings.Get(s_texts[perkType].Title);
 
-    /// <summary>The title with a tier as the player counts it, from 1.</summary>
+    /// <summary>
+    /// The title in capitals with a tier as the player counts it, from 1, joined as the language joins them: "DETERMINATION -
+    /// Tier 1", "РЕШИМОСТЬ — Уровень 1", "坚定（1级）".
+    /// </summary>
     public string GetTitle(Type perkType, int tier) =>
-        $"{GetTitle(perkType).ToUpperInvariant()} - {Fill(Str.PERK_TIER, tier)}";
+        Strings.FormatNumbered(Str.PERK_TITLE_TIER, Capitals.Of(GetTitle(perkType)), Fill(Str.PERK_TIER, tier));
 
     public string GetInfo(Type perkType, int tier) => Fill(s_texts[perkType].Info, GetDisplayValue(perkType, tier));
 
