@@ -170,16 +170,16 @@ public sealed class TournamentScreenTests : CompetitionTest
     /// culture data of all ten (the game never runs without it); a language without a culture of its own writes Chinese.
     /// </summary>
     [Theory]
-    [InlineData(Language.EN, "JAN")]
+    [InlineData(Language.EN, "Jan")]
     [InlineData(Language.CN, "1月")]
-    [InlineData(Language.FR, "JANV.")]
-    [InlineData(Language.DE, "JAN.")]
-    [InlineData(Language.IT, "GEN")]
-    [InlineData(Language.PT, "JAN.")]
-    [InlineData(Language.SP, "ENE")]
+    [InlineData(Language.FR, "janv.")]
+    [InlineData(Language.DE, "Jan.")]
+    [InlineData(Language.IT, "gen")]
+    [InlineData(Language.PT, "jan.")]
+    [InlineData(Language.SP, "ene")]
     [InlineData(Language.JP, "1月")]
     [InlineData(Language.KO, "1월")]
-    [InlineData(Language.RU, "ЯНВ.")]
+    [InlineData(Language.RU, "янв.")]
     [InlineData(Language.NOT_SET, "1月")]
     public void AStagesDatesNameItsMonthInThePlayersLanguage(Language language, string month)
     {
@@ -199,11 +199,14 @@ public sealed class TournamentScreenTests : CompetitionTest
         }
     }
 
-    /// <summary>Russian and German write a month after its day in the genitive, which is not its name standing alone.</summary>
+    /// <summary>
+    /// Russian and German write a month after its day in the genitive, which is not its name standing alone, and as they write
+    /// it in a date, not in capitals.
+    /// </summary>
     [Theory]
-    [InlineData(Language.RU, 5, "2–9 МАЯ")]
-    [InlineData(Language.RU, 3, "2–9 МАР.")]
-    [InlineData(Language.DE, 3, "2.–9. MÄRZ")]
+    [InlineData(Language.RU, 5, "2–9 мая")]
+    [InlineData(Language.RU, 3, "2–9 мар.")]
+    [InlineData(Language.DE, 3, "2.–9. März")]
     public void AMonthAfterItsDayTakesItsGenitive(Language language, int month, string expected)
     {
         Save.Instance.SetGameLanguage(language);

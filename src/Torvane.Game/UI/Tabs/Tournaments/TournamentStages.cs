@@ -55,7 +55,7 @@ public sealed class TournamentStages : WidgetBehaviour
         }
     }
 
-    /// <summary>The stage's dates, as "NOV 6 - 13" in the player's language, or the ended text once it is over.</summary>
+    /// <summary>The stage's dates, as "Nov 6 – 13" in the player's language, or the ended text once it is over.</summary>
     public static string GetStageText(Stage stage, bool showEnded)
     {
         string id = Manager.GetTournamentId();
@@ -67,11 +67,12 @@ public sealed class TournamentStages : WidgetBehaviour
 
     internal static string FormatDates(DateTime start, DateTime end, Language language)
     {
-        // After a day, a month takes its genitive in the languages that have one: "2–9 МАЯ", "6.–13. JAN.".
+        // After a day, a month takes its genitive in the languages that have one: "2–9 мая", "6.–13. Jan.". It is written as
+        // the language writes it in a date: in capitals, an abbreviation such as "МАР." or "JANV." reads as an acronym.
         var culture = Strings.CultureOf(language);
         string month = culture.DateTimeFormat.AbbreviatedMonthGenitiveNames[start.Month - 1];
         return Strings.Get(Str.TOURNAMENT_DATES_FORMAT1)
-            .Replace("%v2", month.ToUpper(culture))
+            .Replace("%v2", month)
             .Replace("%v0", start.Day.ToString(CultureInfo.InvariantCulture))
             .Replace("%v1", end.Day.ToString(CultureInfo.InvariantCulture));
     }
