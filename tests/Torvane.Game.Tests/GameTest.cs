@@ -1,4 +1,5 @@
 using System.Reflection;
+using Torvane.Economy;
 using Torvane.Engine.Tests;
 
 namespace Torvane.Tests;
@@ -11,5 +12,21 @@ public abstract class GameTest : StageTest
         StaticValues.Restore();
         ProcessState.Reset();
         GameDebug.ForceErrors = true;
+    }
+
+    /// <summary>Runs <paramref name="check"/> with the game in <paramref name="language"/>, and back in English after.</summary>
+    protected static void InLanguage(Language language, Action check)
+    {
+        Save.Instance.SetGameLanguage(language);
+        Strings.Init();
+        try
+        {
+            check();
+        }
+        finally
+        {
+            Save.Instance.SetGameLanguage(Language.EN);
+            Strings.Init();
+        }
     }
 }

@@ -53,20 +53,8 @@ public sealed class CatalogueTests : GameTest
     [Theory]
     [InlineData(Language.EN, "Wind resistance x1.2.")]
     [InlineData(Language.DE, "Deine Windresistenz wird mit 1,2 multipliziert.")]
-    public void APerksFractionIsWrittenInThePlayersLanguage(Language language, string expected)
-    {
-        Save.Instance.SetGameLanguage(language);
-        Strings.Init();
-        try
-        {
-            Assert.Equal(expected, Perks.Instance.GetInfo(Perks.Type.MultipliedWindCompensation, 0));
-        }
-        finally
-        {
-            Save.Instance.SetGameLanguage(Language.EN);
-            Strings.Init();
-        }
-    }
+    public void APerksFractionIsWrittenInThePlayersLanguage(Language language, string expected) =>
+        InLanguage(language, () => Assert.Equal(expected, Perks.Instance.GetInfo(Perks.Type.MultipliedWindCompensation, 0)));
 
     /// <summary>A booster row names its perk in capitals by the language's rules, and joins the tier as it writes them.</summary>
     [Theory]
@@ -74,20 +62,8 @@ public sealed class CatalogueTests : GameTest
     [InlineData(Language.DE, "GROSSES MAGAZIN – Stufe 2")]
     [InlineData(Language.RU, "ЁМКАЯ ОБОЙМА — Уровень 2")]
     [InlineData(Language.CN, "扩容弹匣（2级）")]
-    public void APerksTitleWithItsTierReadsInThePlayersLanguage(Language language, string expected)
-    {
-        Save.Instance.SetGameLanguage(language);
-        Strings.Init();
-        try
-        {
-            Assert.Equal(expected, Perks.Instance.GetTitle(Perks.Type.ExpandMagazineSurvival, 2));
-        }
-        finally
-        {
-            Save.Instance.SetGameLanguage(Language.EN);
-            Strings.Init();
-        }
-    }
+    public void APerksTitleWithItsTierReadsInThePlayersLanguage(Language language, string expected) =>
+        InLanguage(language, () => Assert.Equal(expected, Perks.Instance.GetTitle(Perks.Type.ExpandMagazineSurvival, 2)));
 
     [Fact]
     public void WeaponPerkDrawsRespectTheExclusionAndTheThreshold()
