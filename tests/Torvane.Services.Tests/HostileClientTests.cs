@@ -57,6 +57,22 @@ public sealed class HostileClientTests : ServicesTest
             + string.Join(',', Enumerable.Repeat("""{"playerId":"100002","promote":1}""", 40_000)) + "]}", 10004 },
         { "/game_online/ranking/gameRank/100001/leagueScore",
             """{"rankName":"leagueScore","branch":1,"startTime":1,"promoteInfo":[{"playerId":"100001","promote":1}]}""", 10005 },
+        // Every route of a player, under another player's id: the login that speaks is not theirs.
+        { "/game_online/storage/get/100001", null, 10005 },
+        { "/game_online/storage/push/100001/1", Profile("Mallory"), 10005 },
+        { "/game_online/normal/heart/100001", null, 10005 },
+        { "/game_online/order/getOrderId/100001", """{"goodsId":"pack","shopElement":"E","transaction":"T"}""", 10005 },
+        { "/game_online/item/cdKey/100001?CDKey=Range", null, 10005 },
+        { "/game_online/emails/getRewardReceipt/100001/7", null, 10005 },
+        { "/game_online/emails/readReceipt/100001/7", null, 10005 },
+        { "/game_online/emails/getList/100001", null, 10005 },
+        { "/game_online/playerInfo/changeNickName/100001", """{"nickName":"Mallory"}""", 10005 },
+        { "/game_online/playerInfo/changeHead/100001", """{"headUrl":"x"}""", 10005 },
+        { "/game_online/normal/getShareReward/100001?shareNum=1", null, 10005 },
+        { "/game_online/wechat/subRefresh/100001", """{"sendTime":60,"boxId":1}""", 10005 },
+        { "/game_online/wechat/subCancel/100001", """{"boxId":1}""", 10005 },
+        { "/game_online/ranking/rankScore/100001", """{"rankName":"hofTrophiesRank","score":1}""", 10005 },
+        { "/game_online/notice/getNoticeList/100001", "{}", 10005 },
         { "/game_online/order/getOrderId/@",
             $$"""{"goodsId":"pack","shopElement":"{{new string('e', 70_000)}}","transaction":"T"}""", 10004 },
         { "/game_online/order/getOrderId/@", """{"goodsId":"pack","shopElement":"E"}""", 10004 },
@@ -90,11 +106,12 @@ public sealed class HostileClientTests : ServicesTest
     {
         var (alice, mallory) = (await LogIn("alice"), await LogIn("mallory"));
         Assert.Equal("100001", alice.Id);
+        await Upload(alice, Profile("Alice"));
         await Upload(mallory, Profile("Mallory"));
-        var before = await Everything(mallory);
+        var before = await Everything(alice) + await Everything(mallory);
 
         Assert.Equal(code, (await Send(mallory, path, body)).Code);
-        Assert.Equal(before, await Everything(mallory));
+        Assert.Equal(before, await Everything(alice) + await Everything(mallory));
     }
 
     [Fact]
