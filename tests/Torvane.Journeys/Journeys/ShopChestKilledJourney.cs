@@ -127,11 +127,7 @@ static class ShopChestKilledJourney
 
     static async Task ReceiveTheOffer(Player player)
     {
-        await player.Start();
-        await player.Reaches(SceneNames.MainMenu);
-        await player.Sees(Str.SHOP_YOU_GOT, seconds: 40);
-        await player.Shot("offer-delivered-after-the-kill");
-        await Shopping.Claim(player);
+        await Shopping.ReceiveAtTheNextStart(player, "offer-delivered-after-the-kill");
         var paid = player.Recall<Holdings>(Paid);
         var received = Holdings.Now;
         player.Expect(received.Parts > paid.Parts && received.Owed == 0, $"the offer's chest opened, {received}");

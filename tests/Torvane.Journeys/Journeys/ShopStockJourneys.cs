@@ -58,11 +58,7 @@ static class ShopStockJourneys
 
     static async Task ReceiveTheKilledPayment(Player player)
     {
-        await player.Start();
-        await player.Reaches(SceneNames.MainMenu);
-        await player.Sees(Str.SHOP_YOU_GOT, seconds: 40);
-        await player.Shot("delivered");
-        await Shopping.Claim(player);
+        await Shopping.ReceiveAtTheNextStart(player, "delivered");
         int expected = player.Recall<int>("tokens") + player.Recall<int>("expected");
         player.Expect(Profile.GetHardCurrency(), expected);
         await player.Wait(SettleSeconds);

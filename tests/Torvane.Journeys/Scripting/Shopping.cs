@@ -41,6 +41,19 @@ public static class Shopping
     }
 
     /// <summary>
+    /// Starts the game again after a purchase that the last run paid for and never completed: the home shows what was bought,
+    /// and it is taken.
+    /// </summary>
+    public static async Task ReceiveAtTheNextStart(Player player, string shot)
+    {
+        await player.Start();
+        await player.Reaches(SceneNames.MainMenu);
+        await player.Sees(Str.SHOP_YOU_GOT, seconds: 40);
+        await player.Shot(shot);
+        await Claim(player);
+    }
+
+    /// <summary>
     /// Takes the received items, opens the chest among them, builds the rifle whose cards it held, and closes what the first
     /// purchase opens after them.
     /// </summary>
