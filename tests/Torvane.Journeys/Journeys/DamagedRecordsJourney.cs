@@ -37,21 +37,32 @@ static class DamagedRecordsJourney
         ("account.txt", Unreadable, "account.copy.txt", null),
         ("account.copy.txt", Garbled, null, null),
         ("account.txt", CutShort, "account.copy.txt", null),
+        (Save.FILE_JSON_SAVE, Zeroed, Save.CopyFile, null),
+        (Save.CopyFile, Noise, null, null),
+        ("account.copy.txt", Zeroed, null, null),
         ("Preferences.json", Garbled, null, (Str.PREFERENCES_LOST_TITLE, Str.PREFERENCES_LOST)),
         ("Preferences.json", AFolder, null, (Str.PREFERENCES_LOST_TITLE, Str.PREFERENCES_LOST)),
         ("Preferences.json", Refused, null, (Str.PREFERENCES_LOST_TITLE, Str.PREFERENCES_LOST)),
         ("Preferences.json", CutShort, null, (Str.PREFERENCES_LOST_TITLE, Str.PREFERENCES_LOST)),
         ("Preferences.json", Emptied, null, (Str.PREFERENCES_LOST_TITLE, Str.PREFERENCES_LOST)),
+        ("Preferences.json", Zeroed, null, (Str.PREFERENCES_LOST_TITLE, Str.PREFERENCES_LOST)),
+        ("Preferences.json", Noise, null, (Str.PREFERENCES_LOST_TITLE, Str.PREFERENCES_LOST)),
         (OnlineLeaguesManager.SAVE_FILE, Garbled, null, (Str.RIVALS_LOST_TITLE, Str.RIVALS_LOST)),
         (OnlineLeaguesManager.SAVE_FILE, AFolder, null, (Str.RIVALS_LOST_TITLE, Str.RIVALS_LOST)),
         (OnlineLeaguesManager.SAVE_FILE, Refused, null, (Str.RIVALS_LOST_TITLE, Str.RIVALS_LOST)),
         (OnlineLeaguesManager.SAVE_FILE, CutShort, null, (Str.RIVALS_LOST_TITLE, Str.RIVALS_LOST)),
         (OnlineLeaguesManager.SAVE_FILE, Emptied, null, (Str.RIVALS_LOST_TITLE, Str.RIVALS_LOST)),
+
+        // The rivals' file begins with its version: one that reads as another's starts the rivals afresh without a word.
+        (OnlineLeaguesManager.SAVE_FILE, Zeroed, null, null),
+        (OnlineLeaguesManager.SAVE_FILE, Noise, null, null),
         (RankPosts.FileName, Garbled, null, (Str.RANK_POSTS_LOST_TITLE, Str.RANK_POSTS_LOST)),
         (RankPosts.FileName, Refused, null, (Str.RANK_POSTS_LOST_TITLE, Str.RANK_POSTS_LOST)),
         (RankPosts.FileName, Unreadable, null, (Str.RANK_POSTS_LOST_TITLE, Str.RANK_POSTS_LOST)),
         (RankPosts.FileName, CutShort, null, (Str.RANK_POSTS_LOST_TITLE, Str.RANK_POSTS_LOST)),
         (RankPosts.FileName, Emptied, null, (Str.RANK_POSTS_LOST_TITLE, Str.RANK_POSTS_LOST)),
+        (RankPosts.FileName, Zeroed, null, (Str.RANK_POSTS_LOST_TITLE, Str.RANK_POSTS_LOST)),
+        (RankPosts.FileName, Noise, null, (Str.RANK_POSTS_LOST_TITLE, Str.RANK_POSTS_LOST)),
 
         // What a folder stands in place of is lost, and this run keeps its own only in memory, as on a full disk.
         (RankPosts.FileName, AFolder, null, (Str.RANK_POSTS_LOST_TITLE, Str.RANK_POSTS_LOST)),
@@ -70,6 +81,8 @@ static class DamagedRecordsJourney
         ("launch.jitprofile", Garbled),
         ("launch.jitprofile", AFolder),
         ("launch.jitprofile", Emptied),
+        ("launch.jitprofile", Zeroed),
+        ("launch.jitprofile", Noise),
     ];
 
     /// <summary>
@@ -389,9 +402,7 @@ static class DamagedRecordsJourney
             File.WriteAllText(file, kept.ToString());
     }
 
-    static void CutShort(Player player, string name) =>
-        File.WriteAllBytes(Path.Combine(player.DataFolder, name), DamagedSavesJourney.CutShort(File.ReadAllBytes(
-            Path.Combine(player.DataFolder, name))));
+    static void CutShort(Player player, string name) => Rewritten(player, name, DamagedSavesJourney.CutShort);
 
     /// <summary>Closed to everyone, its owner among them.</summary>
     static void Denied(Player player, string name)
@@ -402,6 +413,16 @@ static class DamagedRecordsJourney
     }
 
     static void Emptied(Player player, string name) => File.WriteAllBytes(Path.Combine(player.DataFolder, name), []);
+
+    static void Zeroed(Player player, string name) => Rewritten(player, name, DamagedSavesJourney.Zeroed);
+
+    static void Noise(Player player, string name) => Rewritten(player, name, DamagedSavesJourney.Noise);
+
+    static void Rewritten(Player player, string name, Func<byte[], byte[]> damage)
+    {
+        string file = Path.Combine(player.DataFolder, name);
+        File.WriteAllBytes(file, damage(File.ReadAllBytes(file)));
+    }
 
     static void AFolder(Player player, string name) => DamagedSavesJourney.AFolder(Path.Combine(player.DataFolder, name));
 

@@ -25,6 +25,8 @@ static class DamagedSavesJourney
         .Restart(player => StoredProfile(player, "later-version", Str.SAVED_PROGRESS_NEWER, OfALaterVersion))
         .Restart(player => Identity(player, file => File.WriteAllText(file, "")))
         .Restart(player => Identity(player, file => File.WriteAllBytes(file, Garbled(File.ReadAllBytes(file)))))
+        .Restart(player => Identity(player, file => File.WriteAllBytes(file, Zeroed(File.ReadAllBytes(file)))))
+        .Restart(player => Identity(player, file => File.WriteAllBytes(file, Noise(File.ReadAllBytes(file)))))
         .Restart(player => Identity(player, File.Delete))
         .Restart(player => Identity(player, file => File.WriteAllText(file, ALetterChanged(File.ReadAllText(file), 30))))
         .Restart(player => Identity(player, file => File.WriteAllText(file, ALetterChanged(File.ReadAllText(file), 3))))
@@ -33,12 +35,17 @@ static class DamagedSavesJourney
         .Restart(BothIdentities)
         .Restart(player => Settings(player, text => text[..(text.Length / 2)], putAside: true))
         .Restart(player => Settings(player, _ => "", putAside: false))
+        .Restart(player => Settings(player, text => System.Text.Encoding.UTF8.GetString(Zeroed(
+            System.Text.Encoding.UTF8.GetBytes(text))), putAside: false))
         .Restart(player => Settings(player, _ => """{ "sounds_music": 1 }""", putAside: true))
         .Restart(player => LeftUnsent(player, "left-unsent-garbled", file => File.WriteAllBytes(file, [0x7b, 0xff, 0x00, 0x22])))
         .Restart(player => LeftUnsent(player, "left-unsent-emptied", file => File.WriteAllText(file, "")))
+        .Restart(player => LeftUnsent(player, "left-unsent-zeroed", file => File.WriteAllBytes(file, new byte[4096])))
         .Restart(player => Database(player, "database-garbled", Bytes(Garbled)))
         .Restart(player => Database(player, "database-cut-short", Bytes(CutShort)))
         .Restart(player => Database(player, "database-a-folder", AFolder))
+        .Restart(player => Database(player, "database-zeroed", Bytes(Zeroed)))
+        .Restart(player => Database(player, "database-noise", Bytes(Noise)))
         .Restart(player => Database(player, "database-emptied", Bytes(_ => [])))
         .Restart(player => Database(player, "database-missing", File.Delete)))
         .Restart(LogHeld)
@@ -273,6 +280,17 @@ static class DamagedSavesJourney
         stored => Base64(damage(Convert.FromBase64String(Text(stored))));
 
     internal static byte[] CutShort(byte[] bytes) => bytes[..(bytes.Length / 2)];
+
+    /// <summary>As long as it was, and nothing but zeros, as a disk that lost the file's blocks leaves it.</summary>
+    internal static byte[] Zeroed(byte[] bytes) => new byte[bytes.Length];
+
+    /// <summary>As long as it was, and all of it noise, the same noise in every run.</summary>
+    internal static byte[] Noise(byte[] bytes)
+    {
+        var noise = new byte[bytes.Length];
+        new Random(bytes.Length).NextBytes(noise);
+        return noise;
+    }
 
     /// <summary>Every seventh byte of the second half turned over.</summary>
     internal static byte[] Garbled(byte[] bytes) =>
