@@ -143,7 +143,7 @@ public sealed class DatabaseTests : IDisposable
     /// A killed server leaves its last writes in the log, which SQLite reads only up to its first damaged page: a log damaged,
     /// cut short or deleted would start the services on an older database, its latest paid orders and spent codes lost. It is
     /// refused and left as it was; a whole one gives back every write. So it is where the log's index is deleted too, which
-    /// SQLite would rebuild from what it could read of the log.
+    /// SQLite would rebuild from what it could read of the log, or turned to noise, which SQLite would rebuild alike.
     /// </summary>
     [Theory]
     [InlineData("whole", "kept")]
@@ -157,6 +157,9 @@ public sealed class DatabaseTests : IDisposable
     [InlineData("garbled in its last page", "deleted")]
     [InlineData("cut to half", "deleted")]
     [InlineData("deleted", "deleted")]
+    [InlineData("whole", "noise")]
+    [InlineData("garbled in its middle", "noise")]
+    [InlineData("cut to half", "noise")]
     public async Task ALogThatHasLostCommittedWritesIsRefusedAndLeftAsItWas(string damage, string index)
     {
         var killed = await KilledWithItsWritesInTheLog();
@@ -188,6 +191,12 @@ public sealed class DatabaseTests : IDisposable
             File.WriteAllBytes(log, bytes);
         if (index == "deleted")
             File.Delete(Path.Combine(killed, "services.db-shm"));
+        if (index == "noise")
+        {
+            var noise = new byte[new FileInfo(Path.Combine(killed, "services.db-shm")).Length];
+            new Random(7).NextBytes(noise);
+            File.WriteAllBytes(Path.Combine(killed, "services.db-shm"), noise);
+        }
 
         if (damage == "whole")
         {
