@@ -37,16 +37,29 @@ public sealed partial class CustomSceneManager
     /// arena pictures are still to be photographed: those compact the heap before each is drawn and once after the last, and
     /// the first of them would otherwise start to be built in the same frame.
     /// </summary>
+    /// <remarks>
+    /// The launch's own garbage goes sooner, as the launch settles, in a frame that no click needs: the screens that the menu
+    /// builds from then on added theirs to it while the collector was held off, and a first start held some 20 MB more at its
+    /// most than once those were built.
+    /// </remarks>
     async Task SettleAfterStartUp()
     {
-        await Clock.Delay(s_settlingTime);
+        var settled = Clock.Delay(s_settlingTime);
+        while ((!StartUp.HasSettled || !UI.MainMenu.ClickFirst.IsIdle) && !settled.IsCompleted)
+            await Clock.NextFrame();
         LaunchHeap.LetCollectionsRun();
-        if (CurrentState == State.Disabled && Scenes.Active.Name == SceneNames.MainMenu && World.ArenaPictures.AreKept)
+        if (!settled.IsCompleted && IsStillAtTheMenu())
+            CustomResources.SettleMemory();
+        await settled;
+        if (IsStillAtTheMenu())
         {
             Sprites.LetGoOfLargePaintings();
             CustomResources.SettleMemory();
         }
     }
+
+    bool IsStillAtTheMenu() =>
+        CurrentState == State.Disabled && Scenes.Active.Name == SceneNames.MainMenu && World.ArenaPictures.AreKept;
 
     /// <summary>
     /// Once, as the menu opens after a match or a match opens after the menu: the graphics card lets go of the shader programs
