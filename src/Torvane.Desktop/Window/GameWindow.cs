@@ -280,15 +280,21 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>
     /// Waits out the frame, reading input meanwhile so that quick clicks stay apart. A click or a key cuts the wait short: the
-    /// pace spares the processor while the screen only moves, and a frame that answers the player is never kept waiting.
+    /// pace spares the processor while the screen only moves, and a frame that answers the player is never kept waiting. So,
+    /// until the launch is over, does an answer to the game, such as the services' that its first screen waits for: frames
+    /// are drawn at the launch's pace all the same, and once the launch is over the pace holds for answers.
     /// </summary>
     void Idle(long frameStart, int rate)
     {
         Poll();
-        while (rate > 0 && !InputFeed.IsAnswerAwaited
+        bool isLaunching = !StartUp.IsOver;
+        while (rate > 0 && !InputFeed.IsAnswerAwaited && !(isLaunching && MainThread.IsAnswerWaiting)
             && 1.0 / rate - Stopwatch.GetElapsedTime(frameStart).TotalSeconds is var left and > 0.0002)
         {
-            Raylib.WaitTime(Math.Min(left, 0.004));
+            if (isLaunching)
+                MainThread.WaitForAnswer(TimeSpan.FromSeconds(Math.Min(left, 0.004)));
+            else
+                Raylib.WaitTime(Math.Min(left, 0.004));
             Poll();
         }
     }

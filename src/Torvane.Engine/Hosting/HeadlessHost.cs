@@ -13,6 +13,12 @@ public class HeadlessHost : Host
     /// <summary>Holds the clock to real time, for playing with other processes: a slow frame takes its real length.</summary>
     public bool KeepsRealTime { get; set; }
 
+    /// <summary>
+    /// Whether, in real time, an answer to the game (<see cref="MainThread.IsAnswerWaiting"/>) ends the wait for the next
+    /// frame, as a window's does while the game launches.
+    /// </summary>
+    public bool WakesForAnswers { get; set; }
+
     long m_lastRealFrame;
 
     /// <summary>
@@ -53,7 +59,12 @@ public class HeadlessHost : Host
             if (m_lastRealFrame == 0)
                 m_lastRealFrame = Stopwatch.GetTimestamp();
             if (FrameSeconds - Stopwatch.GetElapsedTime(m_lastRealFrame).TotalSeconds is > 0 and var rest)
-                Thread.Sleep(TimeSpan.FromSeconds(rest));
+            {
+                if (WakesForAnswers)
+                    MainThread.WaitForAnswer(TimeSpan.FromSeconds(rest));
+                else
+                    Thread.Sleep(TimeSpan.FromSeconds(rest));
+            }
             long now = Stopwatch.GetTimestamp();
             float seconds = (float)Stopwatch.GetElapsedTime(m_lastRealFrame, now).TotalSeconds;
             m_lastRealFrame = now;

@@ -10,7 +10,7 @@ public static class Web
     {
         MainThread.Adopt();
         var reply = new TaskCompletionSource<WebReply>();
-        var (mainThread, network) = (MainThread.Context, Platform.Host.Network);
+        var (mainThread, network) = (MainThread.Current, Platform.Host.Network);
 
         // The caller may change its headers as soon as this returns.
         call = call with { Headers = call.Headers.ToDictionary() };
@@ -18,7 +18,7 @@ public static class Web
         Task.Run(async () =>
         {
             var result = await Exchange(call, network);
-            mainThread.Post(_ => reply.SetResult(result), null);
+            mainThread.PostAnswer(_ => reply.SetResult(result), null);
             Count(-1);
         });
         return reply.Task;
@@ -33,11 +33,11 @@ public static class Web
     public static Task<T> Await<T>(Task<T> work)
     {
         MainThread.Adopt();
-        var (mainThread, resumed) = (MainThread.Context, new TaskCompletionSource<T>());
+        var (mainThread, resumed) = (MainThread.Current, new TaskCompletionSource<T>());
         Count(+1);
         work.ContinueWith(done =>
             {
-                mainThread.Post(_ => Hand(done, resumed), null);
+                mainThread.PostAnswer(_ => Hand(done, resumed), null);
                 Count(-1);
             },
             CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);

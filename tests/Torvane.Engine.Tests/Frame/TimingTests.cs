@@ -129,6 +129,39 @@ public sealed class TimingTests : StageTest
         Assert.InRange(Host.LastStepWork.TotalMilliseconds, busyMilliseconds, busyMilliseconds + 150);
     }
 
+    /// <summary>
+    /// An answer handed back to the frames from another thread ends the wait for the next frame where the host wakes for
+    /// answers, as a window does while the game launches, and is taken up in that frame. Other work posted to the frames, such
+    /// as a step that posts itself again each frame, keeps the pace, as does a host that does not wake.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void AnAnswerEndsTheWaitForTheNextFrameWhereTheHostWakesForAnswers(bool wakes, bool isAnswer)
+    {
+        const float FrameSeconds = 0.6f;
+        (Host.KeepsRealTime, Host.FrameSeconds, Host.WakesForAnswers) = (true, FrameSeconds, wakes);
+        Host.Step();
+        bool taken = false;
+        var cancellation = TestContext.Current.CancellationToken;
+        var arriving = Task.Delay(50, cancellation);
+        if (isAnswer)
+            Web.Await(arriving.ContinueWith(_ => 0, cancellation)).ContinueWith(_ => taken = true, cancellation,
+                TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        else
+            arriving.ContinueWith(_ => MainThread.Post(() => taken = true), cancellation);
+        long start = Stopwatch.GetTimestamp();
+        Host.Step();
+        double waited = Stopwatch.GetElapsedTime(start).TotalSeconds;
+
+        Assert.True(taken, "The answer was not taken up in the frame.");
+        if (wakes && isAnswer)
+            Assert.InRange(waited, 0.045, FrameSeconds / 2);
+        else
+            Assert.True(waited >= FrameSeconds * 0.9, "The frame did not wait.");
+    }
+
     /// <summary>What a frame is about to draw can be readied at its end: once a frame, after every late update.</summary>
     [Fact]
     public void AFrameEndsOnceAfterItsLateUpdates()

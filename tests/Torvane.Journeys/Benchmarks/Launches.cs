@@ -47,7 +47,7 @@ static class Launches
         }
         finally
         {
-            (player.PacesAsTheGame, player.Host.FrameSeconds) = (false, frame);
+            (player.PacesAsTheGame, player.Host.FrameSeconds, player.Host.WakesForAnswers) = (false, frame, false);
         }
     }
 

@@ -370,6 +370,7 @@ public sealed partial class Player
                 Host.FrameSeconds = Stage.FrameRateLimit > 0 && !InputFeed.IsAnswerAwaited
                     ? 1f / Stage.FrameRateLimit
                     : UnlimitedFrame;
+                Host.WakesForAnswers = !Engine.StartUp.IsOver;
             }
             long processor = ThreadClock.Now;
             Host.Step();
