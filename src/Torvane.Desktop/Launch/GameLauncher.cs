@@ -126,6 +126,7 @@ public sealed class GameLauncher : IDisposable
         ConfigAsset.ReadAhead();
         Save.ReadAhead();
         PlayerProfile.PrepareReadingAhead();
+        Online.RemoteJson.PrepareReadingAhead();
         Sprites.ListAhead();
         if (host.Svg is not null)
             KeptDrawings.ReadAhead();

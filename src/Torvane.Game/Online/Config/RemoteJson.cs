@@ -18,6 +18,23 @@ public static class RemoteJson
         DateParseHandling = DateParseHandling.None,
     };
 
+    /// <summary>
+    /// The server's documents that a launch reads on its way to the home screen, each in the frame that its answer comes in:
+    /// the offline shop, the invited friends beside the profile, and the list of tournaments.
+    /// </summary>
+    static readonly Type[] s_readAtLaunch =
+        [typeof(JToken), typeof(JArray), typeof(OfflineStore), typeof(FriendsInvite), typeof(GenericVekTemplate)];
+
+    static Task? s_readingPrepared;
+
+    /// <summary>
+    /// Describes on a worker thread the types of the documents that a launch reads, and the types within them, which the
+    /// reader otherwise learns by reflection as it first meets each, some milliseconds of the frames that the home screen
+    /// waits for. Call it once the stage has started.
+    /// </summary>
+    public static void PrepareReadingAhead() =>
+        s_readingPrepared ??= Task.Run(() => s_settings.ContractResolver!.DescribeWithin(s_readAtLaunch));
+
     /// <exception cref="JsonException">The text is not a document of this kind.</exception>
     public static T Read<T>(string text) =>
         JsonConvert.DeserializeObject<T>(text, s_settings) ?? throw new JsonException($"Expected a {typeof(T).Name}.");

@@ -130,26 +130,8 @@ public partial class PlayerProfile
     }
 
     /// <summary>The members' types and the types within them, each described by the resolver.</summary>
-    static HashSet<Type> TypesWithin(IContractResolver resolver)
-    {
-        HashSet<Type> seen = [];
-        var waiting = new Stack<Type>(s_members.Select(member => member.Type));
-        while (waiting.TryPop(out var type))
-        {
-            if (!seen.Add(type))
-                continue;
-            Type?[] within = resolver.ResolveContract(type) switch
-            {
-                JsonObjectContract record => [.. record.Properties.Select(property => property.PropertyType)],
-                JsonArrayContract list => [list.CollectionItemType],
-                JsonDictionaryContract map => [map.DictionaryKeyType, map.DictionaryValueType],
-                _ => [],
-            };
-            foreach (var inner in within.OfType<Type>())
-                waiting.Push(inner);
-        }
-        return seen;
-    }
+    static HashSet<Type> TypesWithin(IContractResolver resolver) =>
+        resolver.DescribeWithin(s_members.Select(member => member.Type));
 
     /// <summary>A value of the type as a new record has it; none for a type that cannot be made without arguments.</summary>
     static object? NewValueOf(Type type) => type == typeof(string) ? ""
