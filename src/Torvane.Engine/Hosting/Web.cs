@@ -18,6 +18,8 @@ public static class Web
         Task.Run(async () =>
         {
             var result = await Exchange(call, network);
+            if (call.ArrivalStep is { } step)
+                StartUp.Mark(step);
             mainThread.PostAnswer(_ => reply.SetResult(result), null);
             Count(-1);
         });

@@ -17,6 +17,12 @@ public sealed record WebCall(string Url, byte[]? Body = null)
     const int SlowLineBytesPerSecond = 6 << 10;
 
     public int MaxReplyBytes { get; init; } = 16 << 20;
+
+    /// <summary>
+    /// A step of the launch (<see cref="StartUp"/>) marked as the reply arrives, before a frame takes it up: beside the step
+    /// of the frame that uses it, it tells the round trip's time from the frames' own.
+    /// </summary>
+    public string? ArrivalStep { get; init; }
 }
 
 /// <summary>How a <see cref="WebCall"/> ended. With status 0 no reply arrived, and the error says why.</summary>

@@ -153,7 +153,7 @@ public sealed partial class QYSdkMgr
     async Task PostLogin(string url, string body)
     {
         var answer = new TaskCompletionSource<string>();
-        QYHttpUtil.GetInstance().Post(url, body, (_, text) => answer.SetResult(text));
+        QYHttpUtil.GetInstance().Post(url, body, (_, text) => answer.SetResult(text), arrivalStep: "login answered");
         FinishLogin(QYReply.TryParse(await TellIfLate(answer.Task)), url, body);
     }
 

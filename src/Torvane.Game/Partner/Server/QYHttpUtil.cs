@@ -53,8 +53,10 @@ public sealed class QYHttpUtil : Behaviour
 
     public void Get(string url, Action<QYCallbackResult, string>? action = null) => Report(Call(url, null), action).Forget();
 
-    public void Post(string url, string jsonString, Action<QYCallbackResult, string>? action = null) =>
-        Report(Call(url, jsonString), action).Forget();
+    /// <param name="arrivalStep">A step of the launch marked as the reply arrives: see <see cref="WebCall.ArrivalStep"/>.</param>
+    public void Post(string url, string jsonString, Action<QYCallbackResult, string>? action = null,
+        string? arrivalStep = null) =>
+        Report(Call(url, jsonString) with { ArrivalStep = arrivalStep }, action).Forget();
 
     public Task<Result> GetAsync(string url, LoopArgs? loopArgs = null) => Loop(() => Call(url, null), loopArgs);
 
