@@ -24,7 +24,7 @@ public sealed partial class MovieMarathonSelection
                     Kit.Image(Tone.Gold.Sprite("disc")).Sized(96).Over(Anchor.BottomRight, -64, 70)
                         .Containing(Kit.Icon("kit/chevron", 64).Turned(-90).At(Anchor.Center, 0, -2))
                         .Named("ScrollHint").As(out m_scrollIndicator).Set(hint => hint.IgnoresPointer = true))
-                    .Grow())
+                    .Grow().Wide(900))
                 .Gap(Kit.Gap).Align(Anchor.Top).Fill(new Insets(36, 36, 36, 0)),
             Kit.Layer().Named("InputBlocker").Solid().As(out m_inputBlocker))
             .Named(nameof(MovieMarathonSelection)).With(this);
