@@ -27,11 +27,13 @@ public sealed partial class ChainedIAPSelection
         }
         m_container.Containing(Kit.Tooltip(Kit.Label(out m_messageText, TextStyle.Ink)).Over(Anchor.Top).As(out m_messageGroup)
             .Named("LockMessage"));
+        // One column of cards keeps its scroll bar beside it; two columns spread over a wide window.
+        var scroll = Kit.Scroll(Kit.Column(m_container));
         return Kit.Layer(
             Kit.Backdrop(Tone.Gold),
             Kit.Column(
                 OfferHead.Create(FeatureIcons.Chained, out m_titleText, out m_timerText, out m_descriptionText),
-                Kit.Scroll(Kit.Column(m_container)))
+                ThreeCells ? scroll.Wide(900) : scroll)
                 .Gap(Kit.Gap).Align(Anchor.Top).Fill(new Insets(36, 36, 36, 0)))
             .Named(ThreeCells ? "ChainedIAPSelection3" : "ChainedIAPSelection6").With(this);
     }
