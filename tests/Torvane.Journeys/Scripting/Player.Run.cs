@@ -359,15 +359,20 @@ public sealed partial class Player
     /// <summary>Seconds: the least that a frame is let last, where the game sets its window no limit.</summary>
     const float UnlimitedFrame = 0.001f;
 
+    /// <summary>Whether the window drew the last frame, as it draws every frame once the launch is over.</summary>
+    bool m_lastFrameDrawn = true;
+
     void RunFrames(Func<bool> until)
     {
         while (!until())
         {
             long allocated = GC.GetAllocatedBytesForCurrentThread();
-            // Without a limit, the window's loop runs the next frame at once, as it does for a click or a key.
+            long shownBefore = m_window?.FramesShown ?? 0;
+            // Without a limit, the window's loop runs the next frame at once, as it does for a click or a key; and so it does
+            // after a frame of the launch that it did not draw, but for a moment that leaves the loading threads the processor.
             if (PacesAsTheGame)
             {
-                Host.FrameSeconds = Stage.FrameRateLimit > 0 && !InputFeed.IsAnswerAwaited
+                Host.FrameSeconds = Stage.FrameRateLimit > 0 && !InputFeed.IsAnswerAwaited && m_lastFrameDrawn
                     ? 1f / Stage.FrameRateLimit
                     : UnlimitedFrame;
                 Host.WakesForAnswers = !Engine.StartUp.IsOver;
@@ -391,6 +396,8 @@ public sealed partial class Player
                 // As the window's own loop does with a frame of the launch that it does not draw.
                 m_window?.WarmWhileWaiting(Host.LastStepWork);
             }
+
+            m_lastFrameDrawn = Engine.StartUp.IsOver || (m_window?.FramesShown ?? 0) != shownBefore;
 
             // A gallery page goes on, so that one missing sprite does not cost all its pictures.
             if (m_script.Mark is JourneyAttribute)
