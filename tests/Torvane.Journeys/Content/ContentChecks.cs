@@ -30,13 +30,13 @@ static partial class ContentChecks
     static Task TemplatesAndScenes(Player player)
     {
         foreach (string path in Templates.Paths)
-            Try(path, () => CheckWiring(path, Templates.Get(path).Build()));
+            Try(path, () => CheckWiring(path, Whole(Templates.Get(path).Build())));
         Dictionary<string, string> tracks = [];
         foreach (string name in Scenes.Names)
         {
             Try(name, () =>
             {
-                var scene = Scenes.Build(name);
+                var scene = Whole(Scenes.Build(name));
                 CheckWiring(name, scene);
                 SoundChecks.CheckNames(name, scene, tracks);
             });
@@ -93,6 +93,15 @@ static partial class ContentChecks
         {
             Log.Error($"{what} cannot be loaded: {exception.GetBaseException().Message}");
         }
+    }
+
+    /// <summary>The tree with the screens that the play tab builds only when first needed: the check sees them all.</summary>
+    static Node Whole(Node root)
+    {
+        var tabs = root.SelfAndDescendants().SelectMany(node => node.Behaviours).OfType<UI.PlayTab.PlayTab>().ToList();
+        foreach (var tab in tabs)
+            tab.BuildEveryScreen();
+        return root;
     }
 
     static void CheckWiring(string path, Node root)

@@ -36,7 +36,7 @@ static class BattlePassGallery
         await player.Sees(Target.Of<BattlePass>());
         await player.Shot("battle-pass-rewards", after: 1.5f);
 
-        var screen = UI.MainMenu.MainMenu.Instance!.m_playTab!.m_battlePassSelection;
+        var screen = UI.MainMenu.MainMenu.Instance!.m_playTab!.GetBattlepassTab();
         screen.GoToBattlePassTier(0, false);
         await player.Shot("battle-pass-first-tiers", after: 1f);
         screen.GoToBattlePassTier(ChallengesManager.Instance.m_currentSeason!.m_battlePassTiers.Count - 1, false);

@@ -31,7 +31,7 @@ public sealed partial class MainMenu
             case RedirectType.Battlepass or RedirectType.BattlepassPremium:
                 BattlePass.s_startTab = 0;
                 OnPlayTab(play.SwitchToBattlePass);
-                play.m_battlePassSelection.GoToBattlePassTier(redirectParam, animated: false);
+                play.GetBattlepassTab().GoToBattlePassTier(redirectParam, animated: false);
                 break;
         }
 

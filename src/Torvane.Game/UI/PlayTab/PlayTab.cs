@@ -42,7 +42,7 @@ public sealed partial class PlayTab : WidgetBehaviour
         var start = s_selectionAtStart == SelectionType.Story || HasScreen(s_selectionAtStart)
             ? s_selectionAtStart : SelectionType.Main;
         var shown = start == SelectionType.League ? null : ScreenOf(start);
-        foreach (var (_, screen) in Screens)
+        foreach (var (_, screen) in BuiltScreens)
             screen.Active = screen == shown;
         switch (start)
         {
@@ -71,18 +71,39 @@ public sealed partial class PlayTab : WidgetBehaviour
     protected override void OnLateUpdate() => RunLateHomeChecks();
 
     /// <summary>Whether the tab has a screen for the selection, so that a way to it leads somewhere.</summary>
-    public bool HasScreen(SelectionType selection) => Screens.Any(screen => screen.Selection == selection);
+    public bool HasScreen(SelectionType selection) => m_slots.Any(slot => slot.Selection == selection);
 
     /// <summary>
-    /// The screen that the selection opens; none while the game does not have it. The live offer chain has a screen of three
-    /// tiles and one of six, listed in that order, and its event says which.
+    /// The screen that the selection opens, built now if it is not yet; none while the game does not have it. The live offer
+    /// chain has a screen of three tiles and one of six, listed in that order, and its event says which.
     /// </summary>
     Widget? ScreenOf(SelectionType selection)
     {
-        var screens = Screens.Where(screen => screen.Selection == selection).Select(screen => screen.Screen).ToList();
-        if (screens.Count == 0)
+        var slots = m_slots.Where(slot => slot.Selection == selection).ToList();
+        if (slots.Count == 0)
             return null;
-        return selection == SelectionType.ChainedIAP && !IsChainedIAP3Layout() ? screens[^1] : screens[0];
+        return BuiltScreen(selection == SelectionType.ChainedIAP && !IsChainedIAP3Layout() ? slots[^1] : slots[0]);
+    }
+
+    /// <summary>Whether a screen of the selection shows; one that is not built yet has never been shown.</summary>
+    public bool IsScreenShown(SelectionType selection)
+    {
+        foreach (var slot in m_slots)
+        {
+            if (slot.Selection == selection && slot.Screen is { IsShown: true })
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Hides the selection's screens that are built; the others are hidden already.</summary>
+    void Hide(SelectionType selection)
+    {
+        foreach (var slot in m_slots)
+        {
+            if (slot.Selection == selection && slot.Screen is { } screen)
+                screen.Active = false;
+        }
     }
 
     /// <summary>The live offer chain asks for its layout of three tiles.</summary>
@@ -103,14 +124,23 @@ public sealed partial class PlayTab : WidgetBehaviour
     public bool IsMainSelectionActive() => m_mainSelection.Widget.IsShown;
 
     /// <summary>Whether the home screen shows with nothing over it: the trophy pass, for one, opens over it.</summary>
-    public bool IsHomeScreenUncovered() => IsMainSelectionActive()
-        && Screens.All(screen => screen.Selection == SelectionType.Main || !screen.Screen.IsShown);
+    public bool IsHomeScreenUncovered()
+    {
+        if (!IsMainSelectionActive())
+            return false;
+        foreach (var slot in m_slots)
+        {
+            if (slot.Selection != SelectionType.Main && slot.Screen is { IsShown: true })
+                return false;
+        }
+        return true;
+    }
 
     public void ActivateChestsFullPopupReminder() => m_chestsFullPopupReminder = true;
 
-    public bool IsMatchTypeSelectionActive() => m_matchTypeSelection.Widget.IsShown;
+    public bool IsMatchTypeSelectionActive() => IsScreenShown(SelectionType.MatchType);
 
-    public bool IsBattlePassActive() => ScreenOf(SelectionType.BattlePass)?.IsShown == true;
+    public bool IsBattlePassActive() => IsScreenShown(SelectionType.BattlePass);
 
     /// <summary>
     /// The leagues' screen, after checking that the league data is complete; otherwise the error popup, and the standings are
@@ -144,7 +174,7 @@ public sealed partial class PlayTab : WidgetBehaviour
     public void GotoMatchTypeSelection()
     {
         m_mainSelection.Widget.Active = false;
-        m_arenaSelection.Widget.Active = false;
+        Hide(SelectionType.Arena);
         m_matchTypeSelection.Widget.Active = true;
         s_selectionAtStart = SelectionType.Main;
     }
@@ -193,7 +223,8 @@ public sealed partial class PlayTab : WidgetBehaviour
         m_arenaSelection.CenterArenaId(arenaId);
     }
 
-    public BattlePass GetBattlepassTab() => m_battlePassSelection;
+    /// <summary>The battle pass's screen, which other screens use whether it is shown or not.</summary>
+    public BattlePass GetBattlepassTab() => Screen<BattlePass>(SelectionType.BattlePass);
 
     /// <summary>The trophy pass's screen, shown or not; none while the game does not have it.</summary>
     public TrophyPass? GetTrophypassTab() => ScreenOf(SelectionType.TrophyPass)?.Get<TrophyPass>();

@@ -106,6 +106,28 @@ public sealed class TabBarSwitchTests : PopupTest
         Assert.Equal(BottomButton.Type.Play, bar.GetCurrentMenu());
     }
 
+    /// <summary>
+    /// Once the tabs are built, the bar goes on with the screens that the play tab's home keeps hidden, one a frame, so that
+    /// each is there before a player reaches for it.
+    /// </summary>
+    [Fact]
+    public void OnceTheTabsAreBuiltThePlayTabsHiddenScreensFollow()
+    {
+        var play = ((Widget)Templates.Get(UI.PlayTab.PlayTab.Path).Build()).Fill();
+        var tabs = Enumerable.Range(0, (int)BottomButton.Type.Length)
+            .Select(tab => (tab == (int)BottomButton.Type.Play ? Kit.Layer(play) : Kit.Layer())
+                .Named($"{(BottomButton.Type)tab}"))
+            .ToArray();
+        BottomPanel.Create(out _, tabs, buildsScreens: true).Spawn(Root);
+        foreach (var tab in tabs)
+            tab.Spawn(Root);
+        Assert.Single(play.Children);
+
+        Host.Run(2);
+        Assert.False(play.Require<UI.PlayTab.PlayTab>().BuildNextScreen());
+        Assert.True(play.Require<UI.PlayTab.PlayTab>().IsHomeScreenUncovered());
+    }
+
     /// <summary>A sub-screen's back button stands in for the tabs: the bubbles that point at them leave with them.</summary>
     [Fact]
     public void TheTooltipsLeaveWithTheTabsForABackButton()

@@ -114,6 +114,29 @@ public sealed class PlayTabNavigationTests : PopupTest
         Assert.True(m_tab.IsMainSelectionActive());
     }
 
+    /// <summary>
+    /// The tab is built with its home screen alone, so that the menu's first frame waits for no other. A screen asked for is
+    /// built there and then, in its place among the others (the trophy pass, which opens over home, stays over the battle
+    /// pass built after it), and is awake in that same frame.
+    /// </summary>
+    [Fact]
+    public void OnlyTheHomeScreenIsBuiltWithTheTabAndAScreenAskedForIsBuiltInItsPlace()
+    {
+        Assert.NotNull(Assert.Single(m_tab.Widget.Children).Get<MainSelection>());
+
+        m_tab.OpenTrophySelection();
+        Assert.True(m_tab.GetTrophypassTab()!.IsLive);
+        Assert.False(m_tab.IsHomeScreenUncovered());
+        m_tab.GetTrophypassTab()!.Widget.Active = false;
+        m_tab.BattlePassButton();
+        Assert.True(m_tab.GetBattlepassTab().IsLive);
+        Assert.False(m_tab.IsMainSelectionActive());
+
+        Assert.Collection(m_tab.Widget.Children, home => Assert.NotNull(home.Get<MainSelection>()),
+            battlePass => Assert.NotNull(battlePass.Get<UI.Tabs.BattlePass>()),
+            trophyPass => Assert.NotNull(trophyPass.Get<UI.Tabs.TrophyPass>()));
+    }
+
     [Fact]
     public void IncompleteLeagueDataShowsTheErrorAndKeepsTheScreen()
     {

@@ -92,11 +92,12 @@ public sealed partial class BottomPanel : WidgetBehaviour
 
     /// <summary>
     /// Builds one of the screens that the menu did not open on, once the launch has settled (headless, in any frame after
-    /// the menu's first), so that they are ready before a player reaches for them; never in a frame that a click needs.
+    /// the menu's first), so that they are ready before a player reaches for them; never in a frame that a click needs. The
+    /// tabs come first, then the play tab's own screens that its home keeps hidden.
     /// </summary>
     void BuildNextTab()
     {
-        if (!m_buildsScreens || !m_hasRunAFrame || !StartUp.HasSettled || !ClickFirst.IsIdle)
+        if (!m_buildsScreens || !m_hasRunAFrame || !StartUp.HasSettled || !ClickFirst.IsIdle || m_allBuilt)
             return;
         for (var tab = (BottomButton.Type)0; tab < BottomButton.Type.Length; tab++)
         {
@@ -106,7 +107,12 @@ public sealed partial class BottomPanel : WidgetBehaviour
                 return;
             }
         }
+        m_playTab ??= GetTabRoot(BottomButton.Type.Play)?.GetInChildren<PlayTab.PlayTab>(includeHidden: true);
+        m_allBuilt = m_playTab?.BuildNextScreen() != true;
     }
+
+    /// <summary>Every tab and every screen of the play tab is built: the bar builds no more.</summary>
+    bool m_allBuilt;
 
     protected override void OnCreated()
     {

@@ -127,7 +127,7 @@ public sealed class BattlePassChallengeUI : WidgetBehaviour
     public void CollectButton()
     {
         if (m_challengeData.m_status == ChallengeStatus.Locked)
-            MainMenu.MainMenu.Instance?.m_playTab?.m_battlePassSelection.ButtonBuyPremium();
+            MainMenu.MainMenu.Instance?.m_playTab?.GetBattlepassTab().ButtonBuyPremium();
     }
 
     protected override void OnShown()

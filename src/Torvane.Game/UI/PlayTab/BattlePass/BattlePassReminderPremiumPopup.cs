@@ -168,14 +168,14 @@ public sealed class BattlePassReminderPremiumPopup() : PopupBehaviour(Layers.Pop
         BattlePass.SetTabAtStart(BattlePass.TabType.Rewards);
         var playTab = MainMenu.MainMenu.Instance?.GetPlayTab();
         playTab?.BattlePassButton();
-        playTab?.m_battlePassSelection.ButtonBuyPremium();
+        playTab?.GetBattlepassTab().ButtonBuyPremium();
     }
 
     public void CloseButton(bool playSound) => Close(playSound ? UiSound.Close : null);
 
     void OnBuyPremiumSuccess()
     {
-        MainMenu.MainMenu.Instance?.GetPlayTab()?.m_battlePassSelection.BattlePassRemainBuySuccess();
+        MainMenu.MainMenu.Instance?.GetPlayTab()?.GetBattlepassTab().BattlePassRemainBuySuccess();
         CloseButton(false);
     }
 

@@ -44,7 +44,7 @@ public sealed partial class PlayTab
                 return;
             }
         }
-        else if (playTab?.GetArenaSelection().Widget.IsShown != true && playTab?.IsMatchTypeSelectionActive() != true)
+        else if (playTab?.IsScreenShown(SelectionType.Arena) != true && playTab?.IsMatchTypeSelectionActive() != true)
             return;
         Menu?.CheckUnlockedArenas();
     }

@@ -42,7 +42,7 @@ public sealed class BattlePassRewardLocked : PassRewardLock
         if (MainMenu.MainMenu.Instance?.m_playTab is not { } playTab)
             return;
         playTab.BattlePassButton();
-        playTab.m_battlePassSelection.ButtonBuyPremium();
+        playTab.GetBattlepassTab().ButtonBuyPremium();
     }
 
     protected override void OnCreated()
