@@ -2,7 +2,8 @@ namespace Torvane.UI.Tabs;
 
 /// <summary>
 /// The banner that slides in from the top when a battle-pass challenge progresses, in a match or in the menu: the
-/// challenge's name, what it gained, and its value counting up to the new one. It is on screen for 2.3 s.
+/// challenge's name, what it gained, and its value counting up to the new one. It is on screen for 2.3 s, or over a result
+/// until the page that it rests on gives way to one that shows something where it stands.
 /// </summary>
 public sealed class BattlePassNotification : WidgetBehaviour
 {
@@ -19,6 +20,9 @@ public sealed class BattlePassNotification : WidgetBehaviour
 
     const float WIDTH = Kit.DialogWidth - 80;
 
+    /// <summary>How long the banner takes to fade when the result under it turns to a page that needs its place.</summary>
+    const float GIVING_WAY = 0.15f;
+
     /// <summary>Where the banner would rest at the screen's bottom edge: its width and height, and where it is across.</summary>
     static Rect Resting => new((Screen.Width - WIDTH) / 2, 0, WIDTH, HEIGHT);
 
@@ -31,6 +35,12 @@ public sealed class BattlePassNotification : WidgetBehaviour
     [Wired] Label m_progressText;
 
     long m_startingValue, m_targetValue, m_amount;
+
+    /// <summary>The result that the banner came over, its resting place there, and how clear of the page it rests.</summary>
+    IBannerRoom? m_room;
+    Rect m_rest;
+    float m_restClearance;
+    bool m_givingWay;
 
     public long AnimatedAmount => m_amount;
 
@@ -47,12 +57,16 @@ public sealed class BattlePassNotification : WidgetBehaviour
     void ShowProgress(long value) =>
         m_progressText.Text = $"{Formatting.GetCurrencyMultiplier(value)} / {Formatting.GetCurrencyMultiplier(m_targetValue)}";
 
+    /// <summary>The result screen up, unless the menu is.</summary>
+    static IBannerRoom? ResultRoom => MainMenu.MainMenu.Instance is not null ? null
+        : Layers.GetPopup(Layers.Popup.IM_EndScreen)?.Get<IBannerRoom>();
+
     /// <summary>
     /// In a match the banner stays clear of the scores; over a result screen, in the room that the screen finds for it, clear
     /// of all that it shows; in the menu, of the currency bar.
     /// </summary>
-    static float ScreenHeight => MainMenu.MainMenu.Instance is not null ? MENU_HEIGHT
-        : Layers.GetPopup(Layers.Popup.IM_EndScreen)?.Get<IBannerRoom>() is { } room ? room.BannerCentre(Resting) + HEIGHT / 2
+    float ScreenHeight => MainMenu.MainMenu.Instance is not null ? MENU_HEIGHT
+        : m_room is not null ? m_room.BannerCentre(Resting) + HEIGHT / 2
         : Screen.Height - OFFSET_Y_HUD;
 
     /// <summary>
@@ -61,7 +75,14 @@ public sealed class BattlePassNotification : WidgetBehaviour
     /// </summary>
     void Run()
     {
-        float b = HEIGHT, hidden = Screen.Height / 2f + b / 2, shown = ScreenHeight - Screen.Height / 2f - b / 2;
+        m_room = ResultRoom;
+        float b = HEIGHT, top = ScreenHeight, hidden = Screen.Height / 2f + b / 2, shown = top - Screen.Height / 2f - b / 2;
+        if (m_room is not null)
+        {
+            m_rest = Resting with { Y = top - b };
+            m_restClearance = m_room.Clearance(m_rest);
+        }
+
         m_banner.AnchoredPosition = new Vector2(m_banner.AnchoredPosition.X, hidden);
         long from = m_startingValue;
         Tweens.Sequence()
@@ -70,9 +91,28 @@ public sealed class BattlePassNotification : WidgetBehaviour
             .Append(Tweens.To(() => 0f, t => ShowProgress(from + (long)MathF.Round(t * m_amount)), 1f, 0.3f))
             .Wait(1.0f)
             .Append(m_banner.SlideYTo(hidden, 0.3f).Eased(Ease.OutQuad))
-            .Call(() => Layers.DestroyPopup(Layers.Popup.Notification))
+            .Call(Close)
             .For(this);
     }
+
+    /// <remarks>
+    /// A player who goes on from a result while its banner is up turns the page under it. The banner's place was found on the
+    /// page it came over, so it stays only as long as what the screen shows keeps clear of that place (as clear as it was at
+    /// the start, where the page had no gap that held it), and otherwise fades where it stands and lets the next toast come.
+    /// </remarks>
+    protected override void OnUpdate()
+    {
+        if (m_room is null || m_givingWay)
+            return;
+        if (ReferenceEquals(ResultRoom, m_room) && m_room.Clearance(m_rest) >= Math.Min(0, m_restClearance))
+            return;
+
+        m_givingWay = true;
+        Tweens.Kill(this);
+        Tweens.Sequence().Append(m_banner.FadeTo(0, GIVING_WAY)).Call(Close).For(this);
+    }
+
+    static void Close() => Layers.DestroyPopup(Layers.Popup.Notification);
 
     [Template(Path)]
     Widget Layout() => new Widget(nameof(BattlePassNotification)).With(this).Containing(
