@@ -45,7 +45,7 @@ public sealed partial class CustomSceneManager
     async Task SettleAfterStartUp()
     {
         var settled = Clock.Delay(s_settlingTime);
-        while ((!StartUp.HasSettled || !UI.MainMenu.ClickFirst.IsIdle) && !settled.IsCompleted)
+        while ((!StartUp.HasSettled || !ClickFirst.IsIdle) && !settled.IsCompleted)
             await Clock.NextFrame();
         LaunchHeap.LetCollectionsRun();
         if (!settled.IsCompleted && IsStillAtTheMenu())

@@ -1,4 +1,4 @@
-namespace Torvane.UI.MainMenu;
+namespace Torvane;
 
 /// <summary>
 /// Keeps the menu's work that no player asked for, such as building the screens of the tabs not shown yet, out of the frames
