@@ -1,3 +1,4 @@
+using Torvane.Economy;
 using Torvane.UI;
 using Torvane.UI.MainMenu.TUI;
 
@@ -74,6 +75,44 @@ public sealed class TabBarSwitchTests : PopupTest
         Assert.Equal(shopBuilt, bubble.IsShown);
         if (shopBuilt)
             Assert.Equal(button.ScreenRect.Center.X, bubble.ScreenRect.Center.X, 1);
+    }
+
+    /// <summary>
+    /// In the narrowest window each of the bar's messages keeps to one line in every language, within the screen: a second
+    /// line would stand the bubble up over the chest slots' labels above the bar.
+    /// </summary>
+    [Theory]
+    [InlineData(Language.EN)]
+    [InlineData(Language.FR)]
+    [InlineData(Language.DE)]
+    [InlineData(Language.IT)]
+    [InlineData(Language.PT)]
+    [InlineData(Language.SP)]
+    [InlineData(Language.JP)]
+    [InlineData(Language.KO)]
+    [InlineData(Language.RU)]
+    [InlineData(Language.CN)]
+    public void EveryMessageOverATabKeepsToOneLine(Language language)
+    {
+        Save.Instance.SetGameLanguage(language);
+        Strings.Init();
+        Engine.Screen.Fit(972, 2160);
+        Profile.SetUnlockedArenas(2);
+        var bar = Bar();
+        Host.Run(0.5f);
+        var bubble = bar.Node.GetAllInChildren<BottomTooltip>(includeHidden: true).ElementAt(1);
+
+        foreach (var message in (Str[])[Str.TOOLTIP_AMAZING_SALE, Str.TOOLTIP_DISCOUNTS_AVAILABLE, Str.TOOLTIP_NEW_FREE_GIFT,
+                     Str.TOOLTIP_NEW_EVENTS])
+        {
+            bar.AddTooltip(BottomButton.Type.Shop, Strings.Get(message), 1);
+            Host.Step(2);
+
+            var text = bubble.Widget.GetInChildren<Label>()!;
+            var rect = bubble.Widget.ScreenRect;
+            Assert.True(bubble.Widget.IsShown && text.LineCount == 1 && rect.X >= 0 && rect.XMax <= Engine.Screen.Width,
+                $"\"{text.PlainText}\" takes {text.LineCount} lines in a bubble from {rect.X} to {rect.XMax}");
+        }
     }
 
     /// <summary>

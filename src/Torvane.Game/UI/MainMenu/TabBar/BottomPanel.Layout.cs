@@ -34,7 +34,7 @@ public sealed partial class BottomPanel
         {
             buttons[i] = BottomButton.Create(out m_buttons[i]);
             float centre = (i + 0.5f) / BUTTONS_COUNT;
-            tooltips[i] = BottomTooltip.Create(out m_tooltips[i]).Over(new Vector2(centre, 1), 0, 96);
+            tooltips[i] = BottomTooltip.Create(out m_tooltips[i], new Vector2(centre, 1));
         }
 
         return new Widget(nameof(BottomPanel)).Tall(HEIGHT).Dock(Anchor.Bottom).With(this).Containing(
