@@ -2,6 +2,7 @@ using System.Globalization;
 using Torvane;
 using Torvane.Economy;
 using Torvane.UI;
+using Torvane.UI.Tabs;
 using Notification = Torvane.UI.Notification;
 
 namespace Quillary;
@@ -116,12 +117,12 @@ public sealed class TrophyPassButton : WidgetBehaviour
                                 .At(Anchor.Center, 0, 2))
                         .Named("NextTier").As(out m_nextTierContainer),
                     Kit.Column(
-                            Kit.Label(out m_unlockedTitleText, TextStyle.PassTitle).Align(Anchor.Left),
+                            PassLayout.ButtonTitle(out m_unlockedTitleText),
                             Kit.Row(Kit.Icon(Icons.Trophy, 48).As(out m_xpIcon),
                                 ProgressBar.Create(out m_progressSlider, Tone.Gold, Tone.Green, 44).Grow()).Gap(Kit.TightGap))
                         .Gap(Kit.TightGap).Grow())
                 // The tight gap leaves the bar room for "2,250/2,250" at the least size of type in every language.
                 .Gap(Kit.TightGap).Named("Unlocked").As(out m_unlockedObject).Hidden(),
-            Notification.Create(out m_notification).Over(Anchor.TopRight, -10, -10))
+            PassLayout.ButtonBadge(out m_notification))
         .Named("TrophyPassButton").With(this);
 }

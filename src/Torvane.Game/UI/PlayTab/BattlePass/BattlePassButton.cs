@@ -267,7 +267,7 @@ public sealed class BattlePassButton : WidgetBehaviour
                                 .Containing(Kit.Label(out m_nextTierText, TextStyle.Number.Sized(52).OutlinedFor(Tone.Gold))
                                     .At(Anchor.Center, 0, 2)),
                             Kit.Column(
-                                    Kit.Label(out m_unlockedTitleText, TextStyle.PassTitle).Align(Anchor.Left),
+                                    PassLayout.ButtonTitle(out m_unlockedTitleText),
                                     Kit.Row(ProgressBar.Create(out m_progressSlider, Tone.Purple, Tone.Green, 50).Grow(),
                                             new Widget("FlyTarget").Sized(72).As(out m_flyTarget).Containing(
                                                 Kit.Icon(PassIcons.Xp, 72).Named("XpIcon").As(out m_xpIcon),
@@ -277,6 +277,6 @@ public sealed class BattlePassButton : WidgetBehaviour
                         .Gap(Kit.Gap).Pad(new Insets(Kit.Gap, 0, Kit.Gap, 10)).Fill(),
                     new Widget("Start").Sized(64).At(Anchor.Left, 60, 0).As(out m_startMarker))
                 .Named("Unlocked").As(out m_unlockedObject).Hidden(),
-            Notification.Create(out m_notification).Over(Anchor.TopRight, -10, -10))
+            PassLayout.ButtonBadge(out m_notification))
         .Clickable(onPress).With(this);
 }

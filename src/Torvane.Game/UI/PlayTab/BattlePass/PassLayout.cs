@@ -17,6 +17,28 @@ public static class PassLayout
         Size = new(26, 56),
     };
 
+    /// <summary>
+    /// The unread badge of a pass's button on the home screen, on its top right corner but within its right side: in the
+    /// narrowest window the side column's buttons stand right beside the pass, and a badge over the side would cover one.
+    /// </summary>
+    public static Widget ButtonBadge(out Notification badge) =>
+        Notification.Create(out badge).At(Anchor.TopRight, -Kit.TightGap / 2, BadgeRise);
+
+    /// <summary>How far the badge stands above its button's top.</summary>
+    const float BadgeRise = 18;
+
+    /// <summary>
+    /// The name on a pass's button on the home screen, which ends short of the badge's corner: a long name shrinks rather
+    /// than run under the badge.
+    /// </summary>
+    public static Widget ButtonTitle(out Label title) => Kit.Row(
+            Kit.Label(out title, TextStyle.PassTitle).Align(Anchor.Left).Grow(),
+            new Widget("BadgeCorner").Wide(BadgeCorner))
+        .Gap(0);
+
+    /// <summary>The room that the badge takes beyond the end of a pass button's bar, below it.</summary>
+    const float BadgeCorner = 40;
+
     /// <summary>The burst of sparks with which flying XP lands in its icon; it bursts only when played.</summary>
     public static Widget LandingSparks(out ParticleEmitter sparks) =>
         CanvasParticles.Create(s_landingSparks).Set<ParticleEmitter>(emitter => emitter.PlaysWhenShown = false).As(out sparks);
