@@ -160,19 +160,33 @@ sealed unsafe class Gpu
     public uint NewTexture(int width, int height, bool isDepth = false, bool repeats = false,
         TextureFormat format = TextureFormat.Rgba, bool blank = false)
     {
-        uint texture = Gl.GenTexture();
-        Bind(TextureSlot.Picture, texture);
         var (inside, given) = (isDepth, format) switch
         {
             (true, _) => (InternalFormat.DepthComponent16, PixelFormat.DepthComponent),
             (_, TextureFormat.Single) => (InternalFormat.R8, PixelFormat.Red),
             _ => (InternalFormat.Rgba8, PixelFormat.Rgba),
         };
-
-        Gl.TexImage2D(TextureTarget.Texture2D, 0, inside, (uint)width, (uint)height, 0, given, PixelType.UnsignedByte, null);
+        uint texture = NewTexture(width, height, inside, given, repeats);
         if (blank)
             Clear(texture, 0, width, height, given);
+        return texture;
+    }
 
+    /// <summary>
+    /// Makes a texture of colour that the driver keeps as it keeps the window's pixels, blue first, and leaves it bound in
+    /// the picture slot: a copy between it and the window, row for row and unscaled, is then a plain copy of memory. A
+    /// software driver otherwise converts each pixel with a program of its own, built the first time some 35 ms and 15 ms
+    /// for the two ways, and run at each copy.
+    /// </summary>
+    /// <remarks>Given no size of its own, the colour takes the driver's format closest to the pixels it is told of.</remarks>
+    public uint NewWindowTexture(int width, int height) =>
+        NewTexture(width, height, InternalFormat.Rgba, PixelFormat.Bgra, repeats: false);
+
+    uint NewTexture(int width, int height, InternalFormat inside, PixelFormat given, bool repeats)
+    {
+        uint texture = Gl.GenTexture();
+        Bind(TextureSlot.Picture, texture);
+        Gl.TexImage2D(TextureTarget.Texture2D, 0, inside, (uint)width, (uint)height, 0, given, PixelType.UnsignedByte, null);
         SetTexture(GLEnum.TextureMinFilter, GLEnum.Linear);
         SetTexture(GLEnum.TextureMagFilter, GLEnum.Linear);
         SetTexture(GLEnum.TextureWrapS, repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);

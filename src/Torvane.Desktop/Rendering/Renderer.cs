@@ -102,15 +102,6 @@ sealed class Renderer : IRenderDevice
         Gpu.RestCompiler();
     }
 
-    /// <summary>
-    /// In a frame that the game spends waiting, does a piece of the drawing's first-time work that a frame drawn later would
-    /// otherwise do: a software driver builds a program for each kind of copy between the window and a texture the first time
-    /// it makes one, which a screen that stands still makes. One copy a frame, so that an answer that comes meanwhile waits
-    /// for one of them at most.
-    /// </summary>
-    /// <returns>Whether there was any left to do.</returns>
-    public bool WarmWhileWaiting() => Gpu.IsSoftware && (m_stillScreen.WarmCopyOut() || m_stillScreen.WarmCopyIn());
-
     public void Sweep()
     {
         m_textures.Sweep();

@@ -66,52 +66,20 @@ sealed class StillScreen(SurfacePool surfaces)
     /// </summary>
     public IReadOnlyList<Rect> Parts => m_parts;
 
-    /// <summary>
-    /// Copies the window's picture out, while nothing is kept, as a screen that stands still does: a software driver builds
-    /// its program for the copy the first time it makes it, which would take some 35 ms of the loading screen's frame.
-    /// The window's picture stays as it was.
-    /// </summary>
-    /// <returns>Whether it copied, the first time only.</returns>
-    public bool WarmCopyOut()
-    {
-        if (m_isWarmOut || m_isKept)
-            return false;
-        m_isWarmOut = true;
-        Picture().CopyFromWindow(new Rect(Vector2.Zero, Screen.WindowSize));
-        return true;
-    }
-
-    /// <summary>
-    /// Copies the surface's picture back into the window once, as the first popup over a kept screen does, which would take
-    /// some 15 ms of that popup's first frame. Only in a frame that draws nothing: every frame drawn starts by clearing the
-    /// window, so what the copy leaves in it is never shown.
-    /// </summary>
-    /// <returns>Whether it copied, the first time only.</returns>
-    public bool WarmCopyIn()
-    {
-        if (m_isWarmIn)
-            return false;
-        m_isWarmIn = true;
-        Picture().CopyToWindow(0, 0);
-        return true;
-    }
-
-    /// <summary>Whether the window's picture has been copied out, and back in, since the window opened.</summary>
-    bool m_isWarmOut, m_isWarmIn;
-
     /// <summary>Puts the kept picture back into the window.</summary>
-    public void Restore() => Picture().CopyToWindow(0, 0);
+    public void Restore() => Picture().PutBackInWindow();
 
     /// <summary>After a frame was drawn, whole or in part: keeps its picture when the next may start from it.</summary>
     public void Keep()
     {
         if (!m_canKeep || !m_isWorthKeeping)
             return;
-        Picture().CopyFromWindow(new Rect(Vector2.Zero, Screen.WindowSize));
+        Picture().KeepWindow();
         m_isKept = true;
     }
 
-    Surface Picture() => surfaces.Get("still screen", (int)Screen.WindowSize.X, (int)Screen.WindowSize.Y);
+    Surface Picture() =>
+        surfaces.Get("still screen", (int)Screen.WindowSize.X, (int)Screen.WindowSize.Y, keepsWindow: true);
 
     /// <summary>
     /// Where the list draws otherwise than the last: none when it is laid out otherwise, and must be drawn whole.

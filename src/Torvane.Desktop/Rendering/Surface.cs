@@ -8,6 +8,9 @@ namespace Torvane.Desktop;
 /// <param name="readsDepth">
 /// Whether a shader is to read its depth, which it then keeps in a texture: without samples only.
 /// </param>
+/// <param name="keepsWindow">
+/// Whether it is to keep copies of the whole window (<see cref="KeepWindow"/>), and is of the window's size.
+/// </param>
 sealed class Surface : IDisposable
 {
     readonly Gpu m_gpu;
@@ -16,10 +19,11 @@ sealed class Surface : IDisposable
     readonly uint m_drawn;
     readonly List<uint> m_storage = [];
 
-    public Surface(Gpu gpu, int width, int height, int samples = 1, bool hasDepth = false, bool readsDepth = false)
+    public Surface(Gpu gpu, int width, int height, int samples = 1, bool hasDepth = false, bool readsDepth = false,
+        bool keepsWindow = false)
     {
         (m_gpu, m_gl, Width, Height, Samples) = (gpu, gpu.Gl, width, height, samples);
-        Picture = gpu.NewTexture(width, height);
+        Picture = keepsWindow ? gpu.NewWindowTexture(width, height) : gpu.NewTexture(width, height);
         m_drawn = m_resolved = m_gl.GenFramebuffer();
         m_gl.BindFramebuffer(FramebufferTarget.Framebuffer, m_resolved);
         m_gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, Picture, 0);
@@ -40,7 +44,7 @@ sealed class Surface : IDisposable
     public int Height { get; }
     public int Samples { get; }
 
-    /// <summary>The texture, bottom row first.</summary>
+    /// <summary>The texture, bottom row first; in a surface that keeps the window, the window's top row first.</summary>
     public uint Picture { get; }
 
     /// <summary>The depth as a texture, for a surface made to have it read; otherwise 0.</summary>
@@ -81,6 +85,32 @@ sealed class Surface : IDisposable
         m_gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, m_drawn);
         m_gl.BlitFramebuffer((int)region.X, (int)region.Y, (int)region.XMax, (int)region.YMax, 0, 0, Width, Height,
             ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Linear);
+        m_gpu.DrawCalls++;
+    }
+
+    /// <summary>
+    /// Copies the whole window in, pixel for pixel, its rows in the order that a driver whose window's rows run from the top
+    /// holds them, which is what makes the copy a plain one of memory; <see cref="PutBackInWindow"/> turns them back.
+    /// </summary>
+    public void KeepWindow()
+    {
+        m_gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
+        m_gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, m_drawn);
+        WindowRows();
+    }
+
+    /// <summary>Copies back into the window what <see cref="KeepWindow"/> kept, as it was.</summary>
+    public void PutBackInWindow()
+    {
+        m_gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, m_resolved);
+        m_gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
+        WindowRows();
+    }
+
+    void WindowRows()
+    {
+        m_gl.BlitFramebuffer(0, Height, Width, 0, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit,
+            BlitFramebufferFilter.Nearest);
         m_gpu.DrawCalls++;
     }
 

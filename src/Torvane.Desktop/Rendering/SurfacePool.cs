@@ -9,11 +9,13 @@ sealed class SurfacePool(Gpu gpu)
     int m_frame;
 
     /// <param name="readsDepth">Whether a shader reads the depth: a use asks for it always or never.</param>
-    public Surface Get(string use, int width, int height, int samples = 1, bool hasDepth = false, bool readsDepth = false)
+    /// <param name="keepsWindow">Whether it keeps copies of the whole window: likewise.</param>
+    public Surface Get(string use, int width, int height, int samples = 1, bool hasDepth = false, bool readsDepth = false,
+        bool keepsWindow = false)
     {
         var key = (use, Width: Math.Max(width, 1), Height: Math.Max(height, 1), samples);
         var surface = m_surfaces.TryGetValue(key, out var kept)
-            ? kept.Surface : new Surface(gpu, key.Width, key.Height, samples, hasDepth, readsDepth);
+            ? kept.Surface : new Surface(gpu, key.Width, key.Height, samples, hasDepth, readsDepth, keepsWindow);
         m_surfaces[key] = (surface, m_frame);
         return surface;
     }

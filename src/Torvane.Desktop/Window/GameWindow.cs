@@ -147,7 +147,6 @@ public sealed class GameWindow : IDisposable
             Poll();
             Stage.Frame((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
             last = now;
-            var logic = Stopwatch.GetElapsedTime(now);
 
             bool isMinimised = Raylib.IsWindowMinimized();
             if (isMinimised)
@@ -157,22 +156,10 @@ public sealed class GameWindow : IDisposable
                 Draw();
                 Idle(now, Stage.FrameRateLimit);
             }
-            else if (!WarmWhileWaiting(logic))
+            else
                 Raylib.WaitTime(LaunchLogicFrame);
         }
     }
-
-    /// <summary>
-    /// In a frame of the launch that is not drawn, while the game waits for something outside it, as for the services' answer,
-    /// and its logic had next to nothing to do: does drawing work that a frame drawn later would otherwise do.
-    /// </summary>
-    /// <param name="logic">How long the frame's logic took.</param>
-    /// <returns>Whether there was any left to do.</returns>
-    public bool WarmWhileWaiting(TimeSpan logic) =>
-        FramesShown > 0 && logic < IdleLogic && !Web.IsIdle && m_renderer.WarmWhileWaiting();
-
-    /// <summary>Logic that takes no longer than this in a launch's frame is waiting for something, such as an answer.</summary>
-    static readonly TimeSpan IdleLogic = TimeSpan.FromMilliseconds(1);
 
     /// <summary>Takes in the window's size and, unless a script is playing, its input, focus and close button.</summary>
     public void Poll(bool feedInput = true)

@@ -391,11 +391,6 @@ public sealed partial class Player
                 Window?.Draw();
                 LastDrawProcessorTime = ThreadClock.Now - processor;
             }
-            else if (m_plan.AsAPlayerSees && (m_window?.FramesShown ?? 0) == shown)
-            {
-                // As the window's own loop does with a frame of the launch that it does not draw.
-                m_window?.WarmWhileWaiting(Host.LastStepWork);
-            }
 
             m_lastFrameDrawn = Engine.StartUp.IsOver || (m_window?.FramesShown ?? 0) != shownBefore;
 
