@@ -28,10 +28,15 @@ public static class PlayerNames
     public static int Columns(string name) =>
         name.EnumerateRunes().Sum(letter => !Rune.IsWhiteSpace(letter) && LineBreaks.IsWide(letter.Value) ? 2 : 1);
 
-    /// <summary>Blanks alone are no name, however many.</summary>
-    public static bool IsTooShort(string name) => string.IsNullOrWhiteSpace(name) || Columns(name) < SHORTEST;
+    /// <summary>
+    /// A name as it is checked, counted and stored: without the blanks at its ends, which nobody sees beside it. Blanks
+    /// alone are no name, however many.
+    /// </summary>
+    public static string Trimmed(string name) => name.Trim();
 
-    public static bool IsTooLong(string name) => name.Length > LONGEST;
+    public static bool IsTooShort(string name) => Columns(Trimmed(name)) < SHORTEST;
+
+    public static bool IsTooLong(string name) => Trimmed(name).Length > LONGEST;
 
     /// <summary>
     /// The digits that follow a new player's word: as many as leave the name its room, so that a short word takes more of them.
@@ -48,9 +53,11 @@ public static class PlayerNames
     /// <summary>
     /// The characters that a name field counts against <see cref="LONGEST"/>, or null where it counts none: while the field
     /// holds the player's present name and that is longer than typing allows, as the game's own replacement is, the name
-    /// is kept as it stands and there is nothing to count it against.
+    /// is kept as it stands and there is nothing to count it against. Blanks at the ends are not counted, as the length
+    /// rules do not count them.
     /// </summary>
-    public static int? Counted(string text, string present) => text == present && IsTooLong(text) ? null : text.Length;
+    public static int? Counted(string text, string present) =>
+        text == present && IsTooLong(text) ? null : Trimmed(text).Length;
 
     /// <summary>A new player's name in the loaded language: its word for a marksman, then a number drawn in its digits.</summary>
     public static string Default(Func<int, int> draw)

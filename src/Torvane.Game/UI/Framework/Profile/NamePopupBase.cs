@@ -58,11 +58,11 @@ public abstract class NamePopupBase() : PopupBehaviour(Layers.Popup.MM_PlayerNam
         m_inputField.SelectAll();
     }
 
-    /// <summary>What is checked is what would be stored: the name without dots and commas.</summary>
+    /// <summary>What is checked is what would be stored: the name without dots and commas, nor blanks at its ends.</summary>
     protected void CheckName()
     {
         bool isUnchanged = IsUnchanged;
-        string name = m_inputField.Text.Replace(".", "").Replace(",", "");
+        string name = PlayerNames.Trimmed(m_inputField.Text.Replace(".", "").Replace(",", ""));
         QYSdkMgr.getInstance().CheckSensitiveWord(name, verdict =>
         {
             if (!this.IsAlive())
