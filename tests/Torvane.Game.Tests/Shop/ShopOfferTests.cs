@@ -152,7 +152,28 @@ public sealed class ShopOfferTests : PopupTest
             $"picture {picture} off its plate {plate}");
         Assert.True(widget.FindDeep("Countdown")!.Active);
         Assert.Equal(left > 0, widget.FindDeep("Clock")!.Active);
-        Assert.Contains(left > 0 ? Formatting.GetDisplayTime(left) : Strings.Get(Str.SIDE_OFFER_TAG), TextsOf(tile));
+        Assert.Contains(left > 0 ? Formatting.GetDisplayTime(left) : Strings.Get(Str.SIDE_OFFER_TAG_CHAMPION), TextsOf(tile));
+    }
+
+    /// <summary>
+    /// Tiles without a countdown stand side by side in the column: each says what it holds, whether its picture comes
+    /// before or after its countdown is cleared, and one whose picture names nothing in particular is an offer.
+    /// </summary>
+    [Fact]
+    public void SideTilesWithoutACountdownSayWhatEachHolds()
+    {
+        ShopOfferMM.Create(out var tokens).Spawn(Root);
+        tokens.SetMMImage("monthly_offer");
+        ShopOfferMM.Create(out var crest).Spawn(Root);
+        crest.SetTimer(Formatting.GetDisplayTime(60));
+        crest.SetMMImage("pro_champion");
+        crest.SetTimer(null);
+        ShopOfferMM.Create(out var starter).Spawn(Root);
+        starter.SetMMImage("starter_pack");
+
+        Assert.Contains(Strings.Get(Str.SIDE_OFFER_TAG_TOKENS), TextsOf(tokens));
+        Assert.Contains(Strings.Get(Str.SIDE_OFFER_TAG_CHAMPION), TextsOf(crest));
+        Assert.Contains(Strings.Get(Str.SIDE_OFFER_TAG), TextsOf(starter));
     }
 
     [Theory]

@@ -11,20 +11,24 @@ namespace Torvane.Shop;
 /// </summary>
 public sealed class ShopOfferMM : ShopOffer
 {
-    /// <summary>The pictures by the names that the catalogue gives; any other name gets the starter pack's.</summary>
-    static readonly Dictionary<string, (string sprite, Tone plate)> s_pictures = new(StringComparer.Ordinal)
+    /// <summary>
+    /// The pictures by the names that the catalogue gives, and the caption of a tile without a countdown: what the offer
+    /// holds where the picture says it, so that two such tiles side by side are not both just an offer. Any other name gets
+    /// the starter pack's.
+    /// </summary>
+    static readonly Dictionary<string, (string sprite, Tone plate, Str caption)> s_pictures = new(StringComparer.Ordinal)
     {
-        ["arena_unlocked"] = (Icons.Trophy, Tone.Blue),
-        ["boosters_promo"] = (FeatureIcons.Boosters, Tone.Purple),
-        ["champion"] = (Icons.HallOfFameTrophy, Tone.Gold),
-        ["lost_match"] = (FeatureIcons.FreeChest, Tone.Blue),
-        ["monthly_offer"] = ("icons/packs/ShopIconTokens3", Tone.Purple),
-        ["no_ads"] = (RewardCard.NoAdsIcon, Tone.Red),
-        ["premium_weapons"] = (Icons.Blueprint, Tone.Gold),
-        ["pro_champion"] = ("icons/leagues/League_13", Tone.Gold),
-        ["starter_pack"] = (FeatureIcons.Offer, Tone.Green),
-        ["upgrader"] = (Icons.Upgrade, Tone.Green),
-        ["weekly_offer"] = ("icons/packs/ShopIconCoins3", Tone.Blue),
+        ["arena_unlocked"] = (Icons.Trophy, Tone.Blue, Str.SIDE_OFFER_TAG_ARENA),
+        ["boosters_promo"] = (FeatureIcons.Boosters, Tone.Purple, Str.SIDE_OFFER_TAG_BOOSTERS),
+        ["champion"] = (Icons.HallOfFameTrophy, Tone.Gold, Str.SIDE_OFFER_TAG_CHAMPION),
+        ["lost_match"] = (FeatureIcons.FreeChest, Tone.Blue, Str.SIDE_OFFER_TAG_CHEST),
+        ["monthly_offer"] = ("icons/packs/ShopIconTokens3", Tone.Purple, Str.SIDE_OFFER_TAG_TOKENS),
+        ["no_ads"] = (RewardCard.NoAdsIcon, Tone.Red, Str.SIDE_OFFER_TAG),
+        ["premium_weapons"] = (Icons.Blueprint, Tone.Gold, Str.SIDE_OFFER_TAG_RIFLES),
+        ["pro_champion"] = ("icons/leagues/League_13", Tone.Gold, Str.SIDE_OFFER_TAG_CHAMPION),
+        ["starter_pack"] = (FeatureIcons.Offer, Tone.Green, Str.SIDE_OFFER_TAG),
+        ["upgrader"] = (Icons.Upgrade, Tone.Green, Str.SIDE_OFFER_TAG),
+        ["weekly_offer"] = ("icons/packs/ShopIconCoins3", Tone.Blue, Str.SIDE_OFFER_TAG_COINS),
     };
 
     const string FALLBACK_PICTURE = "starter_pack";
@@ -48,6 +52,7 @@ public sealed class ShopOfferMM : ShopOffer
     [Wired] Image m_plate;
     [Wired] Widget m_clock;
     [Wired] PeriodicJumpAnimation m_periodicJumpAnimation;
+    string? m_countdown;
 
     /// <summary>The picture's name that the tile shows; the catalogue's name when it is in the table.</summary>
     public string PictureName { get; private set; } = FALLBACK_PICTURE;
@@ -83,15 +88,21 @@ public sealed class ShopOfferMM : ShopOffer
     public override void SetMMImage(string value)
     {
         PictureName = s_pictures.ContainsKey(value) ? value : FALLBACK_PICTURE;
-        var (sprite, plate) = s_pictures[PictureName];
+        var (sprite, plate, _) = s_pictures[PictureName];
         m_image?.Show(sprite);
         m_plate.Show(plate.Sprite("panel"));
+        if (m_countdown is null)
+            m_timerText!.Text = Caption;
     }
+
+    /// <summary>What the tile says under its picture when no countdown runs.</summary>
+    public string Caption => Strings.Get(s_pictures[PictureName].caption);
 
     /// <summary>A text shows the countdown and lets the tile jump; none shows the offer's caption and stills the tile.</summary>
     public override void SetTimer(string? value)
     {
-        m_timerText!.Text = value ?? Strings.Get(Str.SIDE_OFFER_TAG);
+        m_countdown = value;
+        m_timerText!.Text = value ?? Caption;
         SideButton.ShowFootClock(m_clock, value is not null);
         m_timerContainer!.Active = true;
         m_periodicJumpAnimation.Enabled = value is not null;
