@@ -24,6 +24,9 @@ public static partial class MenuUtils
 
     public static readonly Str[] STRINGS_WEAPON_CLASS_TITLE = [Str.TAB_BOLT_ACTION, Str.TAB_SEMI_AUTO, Str.TAB_HUNTING];
 
+    /// <summary>The classes' names on the arsenal's tabs, which have less room than a title.</summary>
+    public static readonly Str[] STRINGS_WEAPON_CLASS_TAB = [Str.TAB_BOLT_ACTION_SHORT, Str.TAB_SEMI_AUTO, Str.TAB_HUNTING];
+
     public static readonly Str[] STRINGS_CALIBER_TITLE =
     [
         Str.CALIBER_TITLE_BA_SHORT, Str.CALIBER_TITLE_BA_LONG, Str.CALIBER_TITLE_BA_EXTRA_LONG, Str.CALIBER_TITLE_SA_SHORT,

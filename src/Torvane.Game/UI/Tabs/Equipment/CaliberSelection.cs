@@ -119,7 +119,7 @@ public sealed partial class CaliberSelection : WidgetBehaviour
             tab.WeaponClass = m_order[i];
             tab.SetSelected(i == 0);
             tab.RegisterOnSelectAction(TabButton, m_order[i]);
-            tab.SetLabel(Strings.Get(MenuUtils.STRINGS_WEAPON_CLASS_TITLE[(int)m_order[i]]));
+            tab.SetLabel(Strings.Get(MenuUtils.STRINGS_WEAPON_CLASS_TAB[(int)m_order[i]]));
             m_weaponClassTitles[i].SetWeaponClass(m_order[i]);
         }
 
