@@ -171,21 +171,10 @@ public sealed class PurchasePopupTests : PopupTest
 
     /// <summary>The shortfalls' common title keeps a title's size in the narrowest window, beside the close button.</summary>
     [Theory]
-    [InlineData(Language.EN)]
-    [InlineData(Language.FR)]
-    [InlineData(Language.DE)]
-    [InlineData(Language.IT)]
-    [InlineData(Language.PT)]
-    [InlineData(Language.SP)]
-    [InlineData(Language.JP)]
-    [InlineData(Language.KO)]
-    [InlineData(Language.RU)]
-    [InlineData(Language.CN)]
+    [MemberData(nameof(EveryLanguage))]
     public void TheShortfallsTitleKeepsItsSizeInTheNarrowestWindow(Language language)
     {
-        Save.Instance.SetGameLanguage(language);
-        Strings.Init();
-        Engine.Screen.Fit(972, 2160);
+        NarrowestIn(language);
         var popup = Open<NotEnoughCoinsPopup>(Layers.Popup.MM_NotEnoughResources, NotEnoughCoinsPopup.Path);
         popup.Init(1250);
         Host.Step(2);

@@ -1,4 +1,3 @@
-using Torvane.Economy;
 using Torvane.UI;
 using Torvane.UI.MainMenu.TUI;
 
@@ -82,21 +81,10 @@ public sealed class TabBarSwitchTests : PopupTest
     /// line would stand the bubble up over the chest slots' labels above the bar.
     /// </summary>
     [Theory]
-    [InlineData(Language.EN)]
-    [InlineData(Language.FR)]
-    [InlineData(Language.DE)]
-    [InlineData(Language.IT)]
-    [InlineData(Language.PT)]
-    [InlineData(Language.SP)]
-    [InlineData(Language.JP)]
-    [InlineData(Language.KO)]
-    [InlineData(Language.RU)]
-    [InlineData(Language.CN)]
+    [MemberData(nameof(EveryLanguage))]
     public void EveryMessageOverATabKeepsToOneLine(Language language)
     {
-        Save.Instance.SetGameLanguage(language);
-        Strings.Init();
-        Engine.Screen.Fit(972, 2160);
+        NarrowestIn(language);
         Profile.SetUnlockedArenas(2);
         var bar = Bar();
         Host.Run(0.5f);

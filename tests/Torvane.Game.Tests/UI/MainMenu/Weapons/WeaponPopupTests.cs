@@ -67,21 +67,10 @@ public sealed class WeaponPopupTests : PopupTest
     /// that neither stands taller than its neighbour.
     /// </summary>
     [Theory]
-    [InlineData(Language.EN)]
-    [InlineData(Language.FR)]
-    [InlineData(Language.DE)]
-    [InlineData(Language.IT)]
-    [InlineData(Language.PT)]
-    [InlineData(Language.SP)]
-    [InlineData(Language.JP)]
-    [InlineData(Language.KO)]
-    [InlineData(Language.RU)]
-    [InlineData(Language.CN)]
+    [MemberData(nameof(EveryLanguage))]
     public void TheWaysToMoreBlueprintsNameThemselvesOnOneLine(Language language)
     {
-        Save.Instance.SetGameLanguage(language);
-        Strings.Init();
-        Engine.Screen.Fit(972, 2160);
+        NarrowestIn(language);
         Rifled(1, Capping[0], cards: 0);
         var popup = Open<WeaponDetailsPopup>(Layers.Popup.MM_WeaponDetails, WeaponDetailsPopup.Path);
         popup.Init(Caliber, Rifle, null, null);
