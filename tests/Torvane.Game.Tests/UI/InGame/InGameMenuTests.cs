@@ -95,6 +95,7 @@ public sealed class InGameMenuTests : GameTest
         Screen.Fit(1620, 2160);
         new Node("Eye").With(new Camera()).Spawn().LookAt(new Vector3(0, 0, -10));
         var info = Templates.Get<TargetInfo>("UI/IGMenu/TargetInfo").Instantiate();
+        info.SetDistanceText("150 m");
         m_menu.ShowOpponentTurnMessage(true);
         var text = Scenes.FindAll<Label>().Single(label => label.Text == Strings.Get(Str.HUD_OPPONENT_TURN));
         var banner = (Widget)text.Node.Parent!;

@@ -63,8 +63,10 @@ public sealed class TargetInfo : Behaviour
     {
         if (PlateNode is not { } plate || Camera.Main is not { } camera)
             return;
-        bool inside = true;
-        if (CameraManager.Get()?.GetCameraMode() == CameraMode.Hit)
+
+        // A plate waits blank for its round to give it a distance, as while a duel waits for the other player.
+        bool inside = DistanceText.Text.Length > 0 || MultiplierText.Text.Length > 0;
+        if (inside && CameraManager.Get()?.GetCameraMode() == CameraMode.Hit)
         {
             foreach (var corner in s_plateCorners)
             {
