@@ -67,6 +67,28 @@ public sealed class WholeMatchTests : MatchTest
         Assert.Equal((11, 9), (Match.playerScoreNoMultiplier, Match.minPlayerScore));
     }
 
+    /// <summary>
+    /// The cheer of a round's last shot leaves with its round, not after its own time: on a slow machine that time ran on over
+    /// the round's result and into the next round's scope.
+    /// </summary>
+    [Fact]
+    public void TheLastShotsCheerLeavesWithItsRound()
+    {
+        Launch(0, CaliberType.BA_ShortRange, CaliberType.BA_ShortRange);
+        UntilPlayersTurn();
+        string cheer = Strings.Get(Str.HUD_CONGRATS_TEXT_BULLSEYE);
+        Match.HUD.ShowCongratsMessage(cheer, didHit: true);
+        Host.Step();
+        Assert.True(Cheers(), "the cheer shows");
+
+        Match.EndRoundCheat(ActorType.Player, sendMessage: false);
+        Until(() => Match.state is GameState.EndRound or GameState.PostRound, 5);
+        Host.Run(0.5f);
+        Assert.False(Cheers(), $"the cheer still shows in {Match.state}");
+
+        bool Cheers() => Scenes.FindAll<Label>().Any(label => label.Text == cheer);
+    }
+
     [Fact]
     public void LevelRoundsGoToATieBreaker()
     {

@@ -202,6 +202,10 @@ public sealed partial class GameManager
     void EnterEndRound()
     {
         CleanupPostTurn();
+
+        // The last shot's score and cheer belong to this round: on a slow machine they would otherwise still be fading over
+        // the round's result and into the next round's scope.
+        HideShotResult();
         EndCurrentRound();
     }
 
