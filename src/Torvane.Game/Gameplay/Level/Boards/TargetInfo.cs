@@ -22,6 +22,15 @@ public sealed class TargetInfo : Behaviour
     /// <summary>The share of the screen's width kept free at each side.</summary>
     const float SAFE_SIDE = 0.02f;
 
+    /// <summary>
+    /// Screen units from the middle of the screen that the top of the risen distance keeps within: the scope's lens is 600 in
+    /// radius about that middle, and its rim's shadow falls a little inside.
+    /// </summary>
+    const float LENS_CLEARANCE = 540;
+
+    /// <summary>The distance label's height in the panel's units, unswollen.</summary>
+    const float TEXT_HEIGHT = 0.125f;
+
     /// <summary>The plate's corners, in its own units.</summary>
     static readonly Vector3[] s_plateCorners =
         [new(0.28f, 0.135f, 0), new(-0.28f, 0.135f, 0), new(0.28f, -0.135f, 0), new(-0.28f, -0.135f, 0)];
@@ -106,7 +115,29 @@ public sealed class TargetInfo : Behaviour
 
     public void SetAnimationWait1Time(float seconds) => wait1Time = seconds;
 
-    /// <summary>The distance rises to the height of this node, and returns.</summary>
+    /// <summary>
+    /// How far of its way, from 0 to 1, the distance may rise and swell with its top inside the scope's lens as the camera now
+    /// sees it: a near board fills the lens, and the whole way would take the number under the rim.
+    /// </summary>
+    /// <param name="rest">The label's place in its parent at rest, and <paramref name="raised"/> at the top of its way.</param>
+    static float ReachInLens(Node parent, Vector3 rest, Vector3 raised, float restScale)
+    {
+        if (Camera.Main is not { } camera)
+            return 1;
+
+        float reach = 1;
+        for (; reach > 0; reach -= 0.05f)
+        {
+            var middle = parent.ToWorld(Vector3.Lerp(rest, raised, reach));
+            float halfHeight = TEXT_HEIGHT / 2 * (1 + EXTRA_TARGET_SCALE * reach) * restScale * parent.WorldScale.Y;
+            var top = camera.WorldToScreen(middle + Vector3.UnitY * halfHeight);
+            if (top.Z <= 0 || Vector2.Distance(top.XY, Screen.Center) <= LENS_CLEARANCE)
+                break;
+        }
+        return Math.Max(reach, 0);
+    }
+
+    /// <summary>The distance rises to the height of this node, and returns; no higher than the lens shows it whole.</summary>
     public void AnimateDisplayedInfo()
     {
         m_animation?.Kill(complete: true);
@@ -114,10 +145,16 @@ public sealed class TargetInfo : Behaviour
         var (rest, scale) = (text.LocalPosition, text.LocalScale);
         float heightOffset = rest.Y + (Node.Position.Y - text.Position.Y) / Node.WorldScale.Y;
         var raised = rest + new Vector3(0, heightOffset, STEP_FORWARD);
-        void Pose(float t) =>
-            (text.LocalPosition, text.LocalScale) = (Vector3.Lerp(rest, raised, t), scale * (1 + EXTRA_TARGET_SCALE * t));
+
+        // Asked in every frame of it, as the scope still zooms in and sways meanwhile.
+        void Pose(float t)
+        {
+            float reach = text.Parent is { } parent ? Math.Min(t, ReachInLens(parent, rest, raised, scale.Y)) : t;
+            (text.LocalPosition, text.LocalScale) = (Vector3.Lerp(rest, raised, reach), scale * (1 + EXTRA_TARGET_SCALE * reach));
+        }
 
         m_animation = Tweens.Sequence().Wait(wait1Time).Append(Tweens.Between(0, 1, SCALE_UP_TIME, Pose).Eased(Ease.Linear))
-            .Wait(WAIT2_TIME).Append(Tweens.Between(1, 0, SCALE_DOWN_TIME, Pose).Eased(Ease.Linear)).For(this);
+            .Append(Tweens.Between(1, 1, WAIT2_TIME, Pose)).Append(Tweens.Between(1, 0, SCALE_DOWN_TIME, Pose).Eased(Ease.Linear))
+            .For(this);
     }
 }
