@@ -47,6 +47,26 @@ public sealed class InGameMenuTests : GameTest
         Assert.False(Sees(Str.HUD_OPPONENT_TURN));
     }
 
+    /// <summary>The lens shows a moment after the press to aim: the player's banner and the hint are gone by then.</summary>
+    [Fact]
+    public void APressToAimSendsThePlayersBannerAndTheHintOffAtOnce()
+    {
+        m_menu.ShowPlayerTurnMessage(true);
+        m_menu.ShowPressAndHold(true);
+        Host.Run(1);
+        Assert.True(Sees(Str.HUD_PLAYER_TURN) && Sees(Str.HUD_PRESS_AND_HOLD));
+
+        m_menu.OnTouchBegin();
+        m_menu.ShowPressAndHold(false);
+        m_menu.ShowPlayerTurnMessage(false);
+        Host.Run(0.15f);
+        Assert.False(Sees(Str.HUD_PLAYER_TURN) || Sees(Str.HUD_PRESS_AND_HOLD));
+
+        m_menu.ShowPlayerTurnMessage(true);
+        Host.Run(1);
+        Assert.True(Sees(Str.HUD_PLAYER_TURN), "the banner comes again at the next turn");
+    }
+
     /// <summary>
     /// A round's introduction, as long as the card game's in Russian or German, begins below the distance's plate and
     /// grows down, in the narrowest window and the widest.

@@ -9,6 +9,9 @@ sealed class Cue(Widget widget, float moveSeconds, float holdSeconds, Action<flo
     State m_state;
     float m_timer;
 
+    /// <summary>The time that a leave sent early takes; none for the usual move.</summary>
+    float? m_leaveSeconds;
+
     public Widget Widget => widget;
 
     /// <summary>Asking for what is already under way changes nothing.</summary>
@@ -22,6 +25,17 @@ sealed class Cue(Widget widget, float moveSeconds, float holdSeconds, Action<flo
         (show ? poseIn : poseOut)(0);
     }
 
+    /// <summary>Sends a message that is in or coming in off in the given time, shorter than its usual move.</summary>
+    public void Dismiss(float seconds)
+    {
+        if (m_state is not (State.FadeIn or State.Wait))
+            return;
+
+        Enter(State.FadeOut);
+        m_leaveSeconds = seconds;
+        poseOut(0);
+    }
+
     public void HideAtOnce()
     {
         widget.Active = false;
@@ -31,7 +45,7 @@ sealed class Cue(Widget widget, float moveSeconds, float holdSeconds, Action<flo
     public void Advance(float seconds)
     {
         m_timer += seconds;
-        float progress = Math.Min(m_timer / moveSeconds, 1);
+        float progress = Math.Min(m_timer / (m_leaveSeconds ?? moveSeconds), 1);
         switch (m_state)
         {
             case State.FadeIn:
@@ -51,5 +65,5 @@ sealed class Cue(Widget widget, float moveSeconds, float holdSeconds, Action<flo
         }
     }
 
-    void Enter(State state) => (m_state, m_timer) = (state, 0);
+    void Enter(State state) => (m_state, m_timer, m_leaveSeconds) = (state, 0, null);
 }

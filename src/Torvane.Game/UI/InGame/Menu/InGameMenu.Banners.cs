@@ -12,6 +12,9 @@ public sealed partial class InGameMenu
     const float AW_WAIT_TIME = 2;
     const float TL_MAX_TIME = 0.5f;
 
+    /// <summary>Seconds that the player's banner and the hint take to leave once the player presses to aim.</summary>
+    const float DISMISS_TIME = 0.1f;
+
     /// <summary>How far beyond the screen's edge a banner starts.</summary>
     const float TURN_MESSAGE_WIDTH = 400;
 

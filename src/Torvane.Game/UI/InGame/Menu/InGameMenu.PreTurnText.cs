@@ -60,10 +60,15 @@ public sealed partial class InGameMenu
 
     public bool IsPreTurnTextActive() => m_preTurnPanel.Active;
 
+    /// <summary>The player presses to raise the rifle.</summary>
     public void OnTouchBegin()
     {
         if (m_turnStartTextFlags == TurnStartTextFlags.WaitPressDown)
             ResetPreTurnText(onTap: true);
+
+        // The scope's lens shows a moment after the press, where the turn's banner and the hint under it stand.
+        m_playerTurn.Dismiss(DISMISS_TIME);
+        m_pressAndHold.Dismiss(DISMISS_TIME);
     }
 
     void OnPreTurnTextButton()
