@@ -1,6 +1,7 @@
 using Torvane.Economy;
 using Torvane.Managers.Gameplay;
 using Torvane.UI;
+using static Torvane.Economy.Armory;
 using static Torvane.Game;
 
 namespace Torvane.Journeys;
@@ -33,7 +34,7 @@ static class DuelServerJourneys
     }
 
     /// <summary>Trophies enough that a loss takes some, and a win behind, past the arena's free first match.</summary>
-    static void WithTrophies(PlayerProfile profile) => WithTrophies(profile, Arena);
+    public static void WithTrophies(PlayerProfile profile) => WithTrophies(profile, Arena);
 
     static void WithTrophies(PlayerProfile profile, int arena)
     {
@@ -170,26 +171,170 @@ static class DuelServerJourneys
     /// <summary>
     /// Starts a duel server and the second player's game, and meets it in a duel. Returns the purse as it was before.
     /// </summary>
-    static async Task<(DuelServerProcess, PeerGame, Duelist, Purse)> DuelWithAServer(Player player, string second)
+    /// <param name="hunts">Whether the second round is the shotgun's hunt, on both games and the server.</param>
+    static async Task<(DuelServerProcess, PeerGame, Duelist, Purse)> DuelWithAServer(
+        Player player, string second, bool hunts = false)
     {
-        var server = await player.StartDuelServer();
+        var server = await player.StartDuelServer(secondRound: hunts ? CaliberType.SG_ShortRange : null);
         var peer = player.StartPeer(second, new() { [PortKey] = $"{server.Port}" });
         var duelist = new Duelist(player);
         await duelist.Start(Duelist.Options(MultiplayerBuildType.Local, server.Port), First, profile =>
         {
             DuelJourneys.AnOlderHand(profile);
             WithTrophies(profile);
+            if (hunts)
+                HuntingDuelJourney.AHunter(profile);
         });
-        return (server, peer, duelist, await MeetInTheMiddle(player, duelist, Second));
+        return (server, peer, duelist, await MeetInTheMiddle(player, duelist, Second, hunts: hunts));
     }
 
     /// <summary>The second player, who plays in Japanese, meets the first in a duel. Returns the purse as it was.</summary>
-    static async Task<(Duelist, Purse)> SecondMeetsTheFirst(Player player)
+    static async Task<(Duelist, Purse)> SecondMeetsTheFirst(Player player, bool hunts = false)
     {
         var duelist = new Duelist(player);
         var options = Duelist.Options(MultiplayerBuildType.Local, player.GivenNumber(PortKey)) with { Language = "ja" };
-        await duelist.Start(options, Second, WithTrophies);
-        return (duelist, await MeetInTheMiddle(player, duelist, First));
+        await duelist.Start(options, Second, profile =>
+        {
+            WithTrophies(profile);
+            if (hunts)
+                HuntingDuelJourney.AHunter(profile);
+        });
+        return (duelist, await MeetInTheMiddle(player, duelist, First, hunts: hunts));
+    }
+
+    /// <summary>
+    /// The duel server is killed as a hunting turn hands over to the other shooter on this copy: each player is told, in the
+    /// player's language, that the match has no result and keeps all that its launch took, and the two copies stand at the
+    /// same rounds and scores.
+    /// </summary>
+    [Journey("duel-server-dies-in-the-hunt")]
+    static async Task ServerDiesInTheHunt(Player player)
+    {
+        var (server, peer, duelist, before) = await DuelWithAServer(player, "duel-server-dies-in-the-hunt-second", hunts: true);
+        player.Expect(await duelist.PlayUntil(IsHuntingTurnChange), "a hunting turn to hand over before the match ended");
+        Log.Info($"The duel server is killed in {GameManager.Current.state}, as a hunting turn hands over here.");
+        await KillsTheServerMidMatch(player, server, peer, duelist, before);
+    }
+
+    [Peer("duel-server-dies-in-the-hunt-second")]
+    static async Task SecondOutlivesTheServerInTheHunt(Player player)
+    {
+        var (duelist, before) = await SecondMeetsTheFirst(player, hunts: true);
+        await EndsWithoutResult(player, duelist, "there");
+        player.Remember(RecordKey, duelist.StopWatching());
+        await KeepsItAll(player, before);
+    }
+
+    static bool IsHuntingTurnChange() => GameManager.Current is { } match && match.IsRound(RoundType.Hunting)
+        && match.state is GameState.PostTurn or GameState.MP_ClientWaitTurnEnd or GameState.MP_ClientTurnEnded
+            or GameState.SwitchPlayer;
+
+    /// <summary>
+    /// The duel server is killed once this copy shows the match's end screen: the match is over, so each player keeps what its
+    /// result gives, once, on both copies alike, and nobody is told of the server.
+    /// </summary>
+    [Journey("duel-server-dies-on-the-end-screen")]
+    static async Task ServerDiesOnTheEndScreen(Player player)
+    {
+        var (server, peer, duelist, before) = await DuelWithAServer(player, "duel-server-dies-on-the-end-screen-second");
+        var mine = await duelist.PlayOn();
+        float delay = Random.Shared.Next(0, 1000) / 1000f;
+        Log.Info($"The duel server is killed {delay:0.###} s after the end screen showed here.");
+        await Task.Delay(TimeSpan.FromSeconds(delay));
+        server.Kill();
+        await KeepsTheResult(player, duelist, mine, before, "here");
+        await player.Finishes(peer);
+        DuelJourneys.ExpectSameResult(player, mine, peer.Recall<DuelRecord>(RecordKey));
+    }
+
+    [Peer("duel-server-dies-on-the-end-screen-second")]
+    static async Task SecondKeepsTheResult(Player player)
+    {
+        var (duelist, before) = await SecondMeetsTheFirst(player);
+        var record = await duelist.PlayOn();
+        player.Remember(RecordKey, record);
+        await KeepsTheResult(player, duelist, record, before, "there");
+    }
+
+    /// <summary>
+    /// The duel server is killed about the moment the round that ends the match is settled here, as its result goes out: each
+    /// copy either shows the end screen, and its player keeps what the result gives, or tells its player that the match has
+    /// no result, and its player keeps all that the launch took; never both, and the two copies end alike.
+    /// </summary>
+    [Journey("duel-server-dies-as-the-match-ends")]
+    static async Task ServerDiesAsTheMatchEnds(Player player)
+    {
+        var (server, peer, duelist, before) = await DuelWithAServer(player, "duel-server-dies-as-the-match-ends-second");
+        await duelist.PlayUntil(IsMatchSettling);
+        float delay = Random.Shared.Next(0, 600) / 1000f;
+        Log.Info($"The duel server is killed {delay:0.###} s after {GameManager.Current.state} of the last round here.");
+        await Task.Delay(TimeSpan.FromSeconds(delay));
+        server.Kill();
+        var mine = await SettlesEitherWay(player, duelist, before, "here");
+        await player.Finishes(peer);
+        var theirs = peer.Recall<Ending>(RecordKey);
+        player.Expect(mine.Settled, theirs.Settled);
+        DuelJourneys.ExpectSameResult(player, mine.Record, theirs.Record);
+    }
+
+    [Peer("duel-server-dies-as-the-match-ends-second")]
+    static async Task SecondSettlesEitherWay(Player player)
+    {
+        var (duelist, before) = await SecondMeetsTheFirst(player);
+        player.Remember(RecordKey, await SettlesEitherWay(player, duelist, before, "there"));
+    }
+
+    /// <summary>
+    /// The round that may end the match is settled on this copy, or its end screen shows: the semi-automatic round's, which
+    /// ends the match unless the rounds stand level.
+    /// </summary>
+    static bool IsMatchSettling() => GameManager.Current is { } match && match.IsRound(RoundType.SemiAutomaticNew)
+        && match.state is GameState.EndRound or GameState.PostRound;
+
+    /// <summary>What one side saw of a match, and whether it ended on its end screen rather than without result.</summary>
+    public sealed record Ending(DuelRecord Record, bool Settled);
+
+    /// <summary>
+    /// Plays on until the match ends either way: with a notice that it has no result, after which the purse is as it was, or
+    /// on its end screen, after which the player keeps what the result gives.
+    /// </summary>
+    static async Task<Ending> SettlesEitherWay(
+        Player player, Duelist duelist, Purse before, string where)
+    {
+        bool isTold = await duelist.PlayUntil(() => Layers.IsPopupActive(Layers.Popup.GenericMessage));
+        if (isTold)
+            await Clock.NextFrame();
+        var record = duelist.StopWatching();
+        Log.Info($"The match ended {(isTold ? "without result" : "on its end screen")} {where}.");
+        if (isTold)
+            await KeepsItAll(player, before);
+        else
+            await KeepsTheResult(player, duelist, record, before, where);
+        return new(record, !isTold);
+    }
+
+    /// <summary>
+    /// From the end screen, the player goes back to the menu with what the result gives, once: a win brings trophies and
+    /// counts no loss, a loss keeps what its launch took and counts one. Nobody is told of the server there.
+    /// </summary>
+    static async Task KeepsTheResult(Player player, Duelist duelist, DuelRecord record, Purse before, string where)
+    {
+        await duelist.BackToTheMenu();
+        player.Expect(!player.CanSee(Str.MP_SERVER_GONE_MESSAGE), $"no word of the server once the match was over {where}");
+        ExpectResultKept(player, record, before, Purse.Now, where);
+    }
+
+    /// <summary>
+    /// The purse went from before the launch to after the match as the match's result gives, once: a win brings trophies
+    /// and counts no loss, a loss counts one and takes trophies, but for an arena's first match, which is free.
+    /// </summary>
+    public static void ExpectResultKept(Player player, DuelRecord record, Purse before, Purse after, string where)
+    {
+        bool won = record.RoundsWon[0] > record.RoundsWon[1];
+        Log.Info($"The purse {where} went from {before} to {after}, for a {(won ? "win" : "loss")}.");
+        player.Expect(won ? after.Trophies > before.Trophies && after.Fails == before.Fails
+                : after.Trophies <= before.Trophies && after.Fails == before.Fails + 1,
+            $"the {(won ? "win" : "loss")} to be kept {where}, once, but the purse went from {before} to {after}");
     }
 
     /// <summary>The turn that may decide the match has run out on this copy, whose end the first client now sends.</summary>
@@ -326,9 +471,12 @@ static class DuelServerJourneys
     }
 
     /// <summary>Meets the opponent and waits until the first turn is under way. Returns the purse as it was before.</summary>
-    static async Task<Purse> MeetInTheMiddle(Player player, Duelist duelist, string opponent, int arena = Arena)
+    static async Task<Purse> MeetInTheMiddle(
+        Player player, Duelist duelist, string opponent, int arena = Arena, bool hunts = false)
     {
         await player.Reaches(SceneNames.MainMenu);
+        if (hunts)
+            HuntingDuelJourney.ToTheHunt();
         var before = Purse.In(arena);
         await duelist.Meet(arena, opponent);
         await player.Until(() => GameManager.Current.state == GameState.Turn, seconds: 60f, "the first turn");

@@ -68,7 +68,7 @@ static class HuntingDuelJourney
     }
 
     /// <summary>A player who has learnt to hunt, with the shotgun played before.</summary>
-    static void AHunter(PlayerProfile profile)
+    public static void AHunter(PlayerProfile profile)
     {
         profile.SetHuntingModeUnlocked(true);
         profile.SetHuntingTutorialDone(true);
@@ -79,7 +79,7 @@ static class HuntingDuelJourney
     /// The arena's second round is the shotgun's hunt, by the testers' switch, which both games and the server set alike: a
     /// duel's rounds are drawn from its shared seed, which the server draws afresh for each duel.
     /// </summary>
-    static void ToTheHunt() => RoundsConfigManager.Get().SetDebug2ndRoundCaliber(Arena, CaliberType.SG_ShortRange);
+    public static void ToTheHunt() => RoundsConfigManager.Get().SetDebug2ndRoundCaliber(Arena, CaliberType.SG_ShortRange);
 
     static bool IsHuntingTurn() => GameManager.Get() is { state: GameState.Turn } match && match.IsRound(RoundType.Hunting);
 

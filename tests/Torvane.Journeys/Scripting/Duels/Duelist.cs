@@ -36,6 +36,9 @@ sealed class Duelist
     /// <summary>All the stops of the duel, either client's: the chosen bolt-action turn's shooter fires past them all.</summary>
     readonly ProcessStop[] m_allStops = [];
 
+    /// <summary>This game's duel client id, 1 or 2, kept once the match's end has let its link go; 0 before the duel.</summary>
+    int m_client;
+
     /// <summary>Whether the match was given away for a lost link, as this game was told.</summary>
     public bool WasToldOfDisconnect => m_record.ToldOfDisconnect;
 
@@ -215,12 +218,23 @@ sealed class Duelist
         return m_record;
     }
 
-    /// <summary>Leaves the end screens for the main menu.</summary>
+    /// <summary>
+    /// Leaves the end screens for the main menu, past a notice that the opponent's link or this game's went, which may come up
+    /// over the end screen.
+    /// </summary>
     public async Task BackToTheMenu()
     {
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(120);
         while (Scenes.Active.Name != SceneNames.MainMenu || Scenes.IsBusy)
         {
-            if (new Target[] { Str.CONTINUE, "NEXT" }.FirstOrDefault(button => m_player.CanSee(button)) is { } next)
+            if (DateTime.UtcNow > deadline)
+            {
+                throw new StuckException($"Waited 120 s to be back in the menu, in {Scenes.Active.Name} of "
+                    + $"{string.Join(" + ", Scenes.Open.Select(scene => scene.Name))}, busy: {Scenes.IsBusy}.");
+            }
+            if (TellingOfDisconnect() is not null)
+                await m_player.Tap(Str.OK);
+            else if (new Target[] { Str.CONTINUE, Str.NEXT }.FirstOrDefault(button => m_player.CanSee(button)) is { } next)
                 await m_player.Tap(next);
             else
                 await Clock.NextFrame();
@@ -264,11 +278,15 @@ sealed class Duelist
     void Watch(TimeSpan _, long __)
     {
         m_stalls.Frame(Clock.UnscaledDeltaTime);
+        m_client = ClientManager.Get()?.m_id ?? m_client;
         NoteDisconnectNotice();
         if (GameManager.Get() is not { } match || match.GetCurrentRoundType() == RoundType.None)
             m_stalls.Forget();
         else if (IsOver)
+        {
             NoteTheEnd();
+            StopAt(StopMoment.EndScreen);
+        }
         else
         {
             NoteTurn(match);
@@ -276,7 +294,7 @@ sealed class Duelist
             NoteLandings(match);
             NoteHerd(match);
             StallLateInTheWaves(match);
-            StopAtMoment(match);
+            StopAt(ProcessStop.At(match));
             NoteLagNotice(match);
         }
     }
@@ -306,17 +324,17 @@ sealed class Duelist
         m_stallAsSecond = 0;
     }
 
-    void StopAtMoment(GameManager match)
+    /// <summary>Stops this game's process at the moment, if a stop is still to come there and it names this client.</summary>
+    void StopAt(StopMoment? at)
     {
-        if (m_stops.Count == 0 || ProcessStop.At(match) is not { } moment)
+        if (m_stops.Count == 0 || at is not { } moment)
             return;
-        int client = ClientManager.Get()?.m_id ?? 0;
         int index = m_stops.FindIndex(stop => stop.Moment == moment);
         if (index < 0)
             return;
         var stop = m_stops[index];
         m_stops.RemoveAt(index);
-        if (stop.Client != client)
+        if (stop.Client != m_client)
             return;
         stop.StopThisProcess();
         m_record.StopsMade.Add(ProcessStop.Write([stop]));

@@ -5,7 +5,10 @@ using Torvane.MP;
 
 namespace Torvane.Journeys;
 
-/// <summary>Where in a duel a game's process is stopped: in a chosen turn of each kind, or as the first round ends.</summary>
+/// <summary>
+/// Where in a duel a game's process is stopped: in a chosen turn of each kind, as the first round ends, as a hunting turn
+/// hands over, or on the match's end screen.
+/// </summary>
 public enum StopMoment
 {
     BoltActionStart,
@@ -18,6 +21,12 @@ public enum StopMoment
 
     /// <summary>A bolt-action shot flies, on the copy that stops, whoever fired it.</summary>
     ShotInFlight,
+
+    /// <summary>A hunting turn has ended on the copy that stops, and the other shooter's is still to begin.</summary>
+    HuntingTurnChange,
+
+    /// <summary>The copy that stops shows the match's end screen, in the frame that first shows it.</summary>
+    EndScreen,
 }
 
 /// <summary>One client's process stopped for seconds at a moment of the duel, as a laptop's lid or a long pause does.</summary>
@@ -60,6 +69,9 @@ public sealed record ProcessStop(StopMoment Moment, int Client, float Seconds)
     /// <summary>The moment that this copy of the match is at, if it is one at which a stop may come.</summary>
     public static StopMoment? At(GameManager match)
     {
+        if (match.IsRound(RoundType.Hunting) && match.state is GameState.PostTurn or GameState.MP_ClientWaitTurnEnd
+            or GameState.MP_ClientTurnEnded or GameState.SwitchPlayer)
+            return StopMoment.HuntingTurnChange;
         if (match.IsRound(RoundType.BoltAction) && match.IsAnyProjectileAlive())
             return StopMoment.ShotInFlight;
         if (match.IsRound(RoundType.BoltAction) && match.state is GameState.EndRound or GameState.PostRound)
