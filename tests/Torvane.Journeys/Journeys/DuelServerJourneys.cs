@@ -257,16 +257,17 @@ static class DuelServerJourneys
     }
 
     /// <summary>
-    /// The duel server is killed about the moment the round that ends the match is settled here, as its result goes out: each
-    /// copy either shows the end screen, and its player keeps what the result gives, or tells its player that the match has
-    /// no result, and its player keeps all that the launch took; never both, and the two copies end alike.
+    /// The duel server is killed between the settling of the round that ends the match here and its end screen, as the result
+    /// goes out: each copy either shows the end screen, and its player keeps what the result gives, or tells its player that
+    /// the match has no result, and its player keeps all that the launch took; never both, and the two copies end alike.
     /// </summary>
     [Journey("duel-server-dies-as-the-match-ends")]
     static async Task ServerDiesAsTheMatchEnds(Player player)
     {
         var (server, peer, duelist, before) = await DuelWithAServer(player, "duel-server-dies-as-the-match-ends-second");
         await duelist.PlayUntil(IsMatchSettling);
-        float delay = Random.Shared.Next(0, 600) / 1000f;
+        // From the round's settling, through its results, to the end screen's opening on both copies.
+        float delay = Random.Shared.Next(0, 5000) / 1000f;
         Log.Info($"The duel server is killed {delay:0.###} s after {GameManager.Current.state} of the last round here.");
         await Task.Delay(TimeSpan.FromSeconds(delay));
         server.Kill();

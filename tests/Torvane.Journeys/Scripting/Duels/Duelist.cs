@@ -279,14 +279,15 @@ sealed class Duelist
     {
         m_stalls.Frame(Clock.UnscaledDeltaTime);
         m_client = ClientManager.Get()?.m_id ?? m_client;
+
+        // The match's end lets its rounds go in the frame that opens the end screen.
+        if (IsOver)
+            StopAt(StopMoment.EndScreen);
         NoteDisconnectNotice();
         if (GameManager.Get() is not { } match || match.GetCurrentRoundType() == RoundType.None)
             m_stalls.Forget();
         else if (IsOver)
-        {
             NoteTheEnd();
-            StopAt(StopMoment.EndScreen);
-        }
         else
         {
             NoteTurn(match);
