@@ -318,6 +318,7 @@ public sealed class GameLauncher : IDisposable
         {
             Clock = new HostClock(Platform.Host),
             LogError = Log.Error,
+            LogTimes = line => StartUp.Detail($"the services' {line}"),
             HoldsPlayers = PartnerAccount.IsKept,
         };
 }

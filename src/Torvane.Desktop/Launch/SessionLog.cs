@@ -45,6 +45,8 @@ sealed class SessionLog : IDisposable
     {
         Write($"Launch: {StartUp.Describe()}");
         Write($"Compiled as it ran: {StartUp.DescribeCompiling()}");
+        foreach (string detail in StartUp.Details)
+            Write($"Launch detail: {detail}");
     }
 
     /// <summary>What ended the session, with all that the player is not shown.</summary>

@@ -12,6 +12,7 @@ public static class StartUp
     static readonly DateTime s_processBegan = Process.GetCurrentProcess().StartTime.ToUniversalTime();
     static readonly List<(string Step, double Seconds)> s_steps = [];
     static readonly List<(long Methods, double Seconds)> s_compiled = [];
+    static readonly List<string> s_details = [];
 
     /// <summary>Seconds of the game's clock from the launch's end until <see cref="HasSettled"/> holds.</summary>
     const double SettlingSeconds = 1;
@@ -76,6 +77,27 @@ public static class StartUp
             s_steps.Add((step, Now));
             s_compiled.Add((JitInfo.GetCompiledMethodCount(), JitInfo.GetCompilationTime().TotalSeconds));
         }
+    }
+
+    /// <summary>
+    /// Lines on how a step of the launch went, such as the way of a request that it waited on, in the order they were told.
+    /// </summary>
+    public static IReadOnlyList<string> Details
+    {
+        get
+        {
+            lock (s_steps)
+                return [.. s_details];
+        }
+    }
+
+    /// <summary>Adds a line to <see cref="Details"/>. Once the launch is over, does nothing. Any thread may call this.</summary>
+    public static void Detail(string line)
+    {
+        if (IsOver)
+            return;
+        lock (s_steps)
+            s_details.Add(line);
     }
 
     /// <summary>Called by the window after it has shown a frame: the first one that can be used ends the launch.</summary>

@@ -16,7 +16,11 @@ public abstract class Host
     public IFileStore Files { get; init; } = new MemoryFileStore();
 
     /// <summary>What carries web requests.</summary>
-    public HttpMessageHandler Network { get; init; } = new SocketsHttpHandler { ConnectTimeout = TimeSpan.FromSeconds(10) };
+    public HttpMessageHandler Network { get; init; } = new SocketsHttpHandler
+    {
+        ConnectTimeout = TimeSpan.FromSeconds(10),
+        ConnectCallback = Connections.Open,
+    };
 
     public IFontSource Fonts { get; init; } = FixedFontSource.Instance;
 

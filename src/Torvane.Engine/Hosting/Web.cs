@@ -14,12 +14,16 @@ public static class Web
 
         // The caller may change its headers as soon as this returns.
         call = call with { Headers = call.Headers.ToDictionary() };
+        var trace = call.ArrivalStep is { } arrival && !StartUp.IsOver ? new WebTrace(arrival) : null;
         Count(+1);
         Task.Run(async () =>
         {
-            var result = await Exchange(call, network);
+            trace?.Mark("on a worker");
+            var result = await Exchange(call, trace?.Over(network) ?? network);
             if (call.ArrivalStep is { } step)
                 StartUp.Mark(step);
+            trace?.Mark("read");
+            trace?.Tell();
             mainThread.PostAnswer(_ => reply.SetResult(result), null);
             Count(-1);
         });

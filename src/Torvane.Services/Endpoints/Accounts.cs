@@ -24,7 +24,7 @@ sealed class Accounts(Database database, TimeProvider clock, Pace newAccounts) :
 
     public void Map(Routes routes)
     {
-        routes.Post("/game_online/player/login/{openId}", LogIn);
+        routes.PostTimed("/game_online/player/login/{openId}", "login", LogIn);
         routes.Post("/game_online/playerInfo/changeNickName/{player}", ChangeName);
         routes.Post("/game_online/playerInfo/changeHead/{player}", ChangePicture);
         routes.Get("/game_online/normal/getShareReward/{player}", TakeShares);
@@ -69,7 +69,9 @@ sealed class Accounts(Database database, TimeProvider clock, Pace newAccounts) :
         if (openId.Length > MaxOpenIdLength || secret.Length < MinSecretLength)
             throw WrongSecret();
 
-        if (database.Read($"SELECT 1 FROM players WHERE open_id = {openId}", _ => 1) is [])
+        bool isKnown = database.Read($"SELECT 1 FROM players WHERE open_id = {openId}", _ => 1) is not [];
+        call.Mark("player read");
+        if (!isKnown)
             newAccounts.Take(call.CallerAddress, openId);
 
         var token = RandomNumberGenerator.GetHexString(64, lowercase: true);
@@ -100,7 +102,7 @@ sealed class Accounts(Database database, TimeProvider clock, Pace newAccounts) :
                 ["lastPayTime"] = payments.LastOrDefault().Time,
                 ["isNewPlayer"] = isNewPlayer,
             };
-        });
+        }, call.Timeline);
     }
 
     /// <summary>The game sends no name that its own rules refuse, so such a name is a forged request.</summary>

@@ -42,6 +42,11 @@ public sealed class GameServices : IDisposable, IAsyncDisposable
         try
         {
             HandlingTime.Tell(app);
+            app.Use((context, next) =>
+            {
+                Timeline.Connection.Count(context);
+                return next(context);
+            });
             MapEndpoints(app, options);
             await app.StartAsync();
             return new GameServices(app);
@@ -71,7 +76,7 @@ public sealed class GameServices : IDisposable, IAsyncDisposable
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().ConfigureKestrel(server =>
         {
-            server.Listen(options.Address, options.Port);
+            server.Listen(options.Address, options.Port, Timeline.Connection.Note);
             server.Limits.MaxRequestBodySize = MaxBodyBytes;
 
             // A body that waits for its turn (BodyGate) waits in its socket rather than here. The socket transport has a
@@ -110,7 +115,7 @@ public sealed class GameServices : IDisposable, IAsyncDisposable
             new GiftCodes(deliveries, files, options.Clock),
             new ChestReminders(database, options.Clock),
         ];
-        var routes = new Routes(app, accounts, new ReplyTexts(files), options.LogError);
+        var routes = new Routes(app, accounts, new ReplyTexts(files), options.LogError, options.LogTimes);
         foreach (var feature in features)
             feature.Map(routes);
     }

@@ -32,4 +32,10 @@ public sealed record ServicesOptions(string DataFolder, string ContentFolder)
 
     /// <summary>Receives what the operator should know. It is called from any thread.</summary>
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
+
+    /// <summary>
+    /// Receives, for each login, a line of when it reached each stage, from its head read to its answer written. It names no
+    /// player, token or secret. It is called from any thread; by default the lines go nowhere.
+    /// </summary>
+    public Action<string> LogTimes { get; init; } = _ => { };
 }

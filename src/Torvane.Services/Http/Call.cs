@@ -5,7 +5,7 @@ using Microsoft.AspNetCore.Http;
 namespace Torvane.Services;
 
 /// <summary>One request, read whole. Every reader refuses the request when its value is missing or malformed.</summary>
-sealed class Call(HttpRequest request, ReadOnlyMemory<byte> body, long playerId)
+sealed class Call(HttpRequest request, ReadOnlyMemory<byte> body, long playerId, Timeline? timeline = null)
 {
     const int ShortText = 128;
 
@@ -16,6 +16,12 @@ sealed class Call(HttpRequest request, ReadOnlyMemory<byte> body, long playerId)
 
     /// <summary>The body's bytes, as they came; valid until the request is answered.</summary>
     public ReadOnlyMemory<byte> Body => body;
+
+    /// <summary>Where a timed call's stages are marked; none for the others.</summary>
+    public Timeline? Timeline => timeline;
+
+    /// <summary>Notes that a timed call has reached a stage; does nothing for the others.</summary>
+    public void Mark(string stage) => timeline?.Mark(stage);
 
     /// <summary>Where the request came from.</summary>
     public string CallerAddress => $"{request.HttpContext.Connection.RemoteIpAddress}";

@@ -16,7 +16,8 @@ interface IEndpoints
 /// <c>{player}</c> is served only to the holder of that player's current token. A reply is written whole, with its length,
 /// once its envelope is ready: a small one in a single write, with none of the work of writing it as it is made.
 /// </summary>
-sealed class Routes(IEndpointRouteBuilder app, Accounts accounts, ReplyTexts replies, Action<string> logError)
+sealed class Routes(
+    IEndpointRouteBuilder app, Accounts accounts, ReplyTexts replies, Action<string> logError, Action<string> logTimes)
 {
     static readonly JsonSerializerOptions s_json = JsonSerializerOptions.Web;
 
@@ -42,6 +43,13 @@ sealed class Routes(IEndpointRouteBuilder app, Accounts accounts, ReplyTexts rep
     /// <inheritdoc cref="Post(string, Func{Call, Task{object?}})"/>
     public void Post(string path, Func<Call, Task> handler) => Post(path, WithoutData(handler));
 
+    /// <summary>
+    /// A call that a player waits on: its stages, from its head read to its answer written, are told as a line under
+    /// <paramref name="name"/> (<see cref="Timeline"/>). Its handler may mark stages of its own (<see cref="Call.Mark"/>).
+    /// </summary>
+    public void PostTimed(string path, string name, Func<Call, Task<object?>> handler) =>
+        app.MapPost(path, Answering(handler, timed: name));
+
     /// <summary>A handler that takes bodies larger than any other request's, up to <paramref name="maxBodyBytes"/>.</summary>
     public void Post(string path, Func<Call, Task> handler, int maxBodyBytes) =>
         app.MapPost(path, Answering(WithoutData(handler), maxBodyBytes));
@@ -66,15 +74,21 @@ sealed class Routes(IEndpointRouteBuilder app, Accounts accounts, ReplyTexts rep
 
     static Func<Call, Task<object?>> Later(Func<Call, object?> handler) => call => Task.FromResult(handler(call));
 
-    RequestDelegate Answering(Func<Call, Task<object?>> handler, int maxBodyBytes = GameServices.MaxBodyBytes) => async context =>
+    RequestDelegate Answering(
+        Func<Call, Task<object?>> handler, int maxBodyBytes = GameServices.MaxBodyBytes, string? timed = null) => async context =>
     {
-        var reply = JsonSerializer.SerializeToUtf8Bytes(await Answer(context.Request, handler, maxBodyBytes), s_json);
+        var timeline = timed is null ? null : new Timeline(timed, context);
+        var reply = JsonSerializer.SerializeToUtf8Bytes(await Answer(context.Request, handler, maxBodyBytes, timeline), s_json);
         context.Response.ContentType = "application/json; charset=utf-8";
         context.Response.ContentLength = reply.Length;
         await context.Response.Body.WriteAsync(reply);
+        if (timeline is null)
+            return;
+        timeline.Mark("answer written");
+        logTimes($"{timeline}");
     };
 
-    async Task<Envelope> Answer(HttpRequest request, Func<Call, Task<object?>> handler, int maxBodyBytes)
+    async Task<Envelope> Answer(HttpRequest request, Func<Call, Task<object?>> handler, int maxBodyBytes, Timeline? timeline)
     {
         try
         {
@@ -83,7 +97,8 @@ sealed class Routes(IEndpointRouteBuilder app, Accounts accounts, ReplyTexts rep
                 : 0;
             using var turn = await m_bodies.Admit(request);
             using var body = await RequestBody.Read(request, maxBodyBytes, BodyGate.Pace(request));
-            var call = new Call(request, body.Bytes, player);
+            timeline?.Mark("body read");
+            var call = new Call(request, body.Bytes, player, timeline);
             return new(ReplyCode.Success, "", await handler(call));
         }
         catch (Refusal refusal)

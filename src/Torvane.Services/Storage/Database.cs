@@ -261,9 +261,10 @@ sealed class Database : IDisposable
     public Task<int> WriteAsync(FormattableString statement) => TransactAsync(sql => sql.Run(statement));
 
     /// <summary>Does all of the work or, when it throws, none of it. The task ends once the work is on disk.</summary>
-    public Task<T> TransactAsync<T>(Func<Sql, T> work)
+    /// <param name="timeline">Where the work's transaction is marked as begun, committed and on the disk.</param>
+    public Task<T> TransactAsync<T>(Func<Sql, T> work, Timeline? timeline = null)
     {
-        var write = new PendingWrite<T>(work);
+        var write = new PendingWrite<T>(work) { Timeline = timeline };
         m_writes.Add(write);
         return write.Done;
     }
@@ -327,8 +328,12 @@ sealed class Database : IDisposable
         {
             m_writer.RunPrepared("BEGIN IMMEDIATE");
             foreach (var write in group)
+            {
+                write.Timeline?.Mark("transaction begun");
                 write.Run(m_writer);
+            }
             m_writer.RunPrepared("COMMIT");
+            group.ForEach(write => write.Timeline?.Mark("committed"));
             return true;
         }
         catch (Exception e)
@@ -351,6 +356,7 @@ sealed class Database : IDisposable
             {
                 m_indexCopy.Take();
                 DiskSync.Contents(m_log);
+                groups.ForEach(group => group.ForEach(write => write.Timeline?.Mark("on the disk")));
                 m_indexCopy.Keep();
                 groups.ForEach(group => group.ForEach(write => write.Finish()));
             }
@@ -434,6 +440,8 @@ sealed class Database : IDisposable
 
     abstract class PendingWrite
     {
+        public Timeline? Timeline { get; init; }
+
         /// <summary>Runs the work within a savepoint, which a failure rolls back.</summary>
         public abstract void Run(Sql sql);
 
