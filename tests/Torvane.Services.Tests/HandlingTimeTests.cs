@@ -1,9 +1,16 @@
+using System.Collections.Concurrent;
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Torvane.Services.Tests;
 
 public sealed class HandlingTimeTests : ServicesTest
 {
+    readonly ConcurrentQueue<string> m_times = new();
+
+    protected override ServicesOptions Adjust(ServicesOptions options) =>
+        base.Adjust(options) with { LogTimes = m_times.Enqueue };
+
     /// <summary>
     /// A load test tells the services' part of a slow call from the rest by it, for answers and refusals alike. Each reply comes
     /// whole, with its length, rather than in chunks.
@@ -27,6 +34,35 @@ public sealed class HandlingTimeTests : ServicesTest
         {
             var body = await response.Content.ReadAsByteArrayAsync(TestContext.Current.CancellationToken);
             Assert.Equal(body.Length, response.Content.Headers.ContentLength);
+        }
+    }
+
+    /// <summary>
+    /// A slow login is told apart by its stages: the connection it came on, the thread pool's state, and each stage in turn, as
+    /// one line that names neither the account, nor its player, secret or token.
+    /// </summary>
+    [Fact]
+    public async Task EachLoginTellsItsStagesOnItsConnectionNamingNoAccount()
+    {
+        var (first, second) = (await LogIn("alice-of-the-north"), await LogIn("alice-of-the-north"));
+
+        // Each line is told once its answer is written, which the client may have read before.
+        Assert.True(SpinWait.SpinUntil(() => m_times.Count == 2, TimeSpan.FromSeconds(10)), string.Join('\n', m_times));
+        string[] lines = [.. m_times];
+        for (int call = 1; call <= 2; call++)
+        {
+            var line = lines[call - 1];
+            var told = Regex.Match(line,
+                $@"^login received at \d+\.\d{{3}} s, call {call} on a connection accepted at \d+\.\d{{3}} s, "
+                + @"the thread pool at \d+ threads with \d+ items waiting; "
+                + @"body read (?<ms>[\d.]+) ms, player read (?<ms>[\d.]+) ms, transaction begun (?<ms>[\d.]+) ms, "
+                + @"committed (?<ms>[\d.]+) ms, on the disk (?<ms>[\d.]+) ms, "
+                + @"answer written (?<ms>[\d.]+) ms$");
+            Assert.True(told.Success, line);
+            var stages = told.Groups["ms"].Captures.Select(ms => double.Parse(ms.Value, CultureInfo.InvariantCulture)).ToList();
+            Assert.Equal(stages.Order(), stages);
+            foreach (var secret in new[] { "alice", first.Id, first.Token, second.Token, Secret })
+                Assert.DoesNotContain(secret, line, StringComparison.Ordinal);
         }
     }
 }

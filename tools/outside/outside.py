@@ -341,9 +341,15 @@ if answer_at:
                  f'{shots[photo][0] - shots[shown_at][0]:.2f} s after the home showed beside it'))
 log = os.path.join(data, 'logs', 'torvane.log')
 if os.path.exists(log):
-    steps = [line for line in open(log, encoding='utf-8', errors='replace') if line.startswith('Launch: ')]
+    lines = open(log, encoding='utf-8', errors='replace').read().splitlines()
+    session = lines[max((k for k, line in enumerate(lines) if line.startswith('Torvane ')), default=0):]
+    steps = [line for line in session if line.startswith('Launch: ')]
     if steps:
         print('the game\'s own ' + steps[-1].strip()[0].lower() + steps[-1].strip()[1:])
+    # The way of the requests that the launch waited on, as the game and the services each saw it.
+    for line in session:
+        if line.startswith('Launch detail: '):
+            print('the launch\'s ' + line.removeprefix('Launch detail: ').strip())
 for at, index in clicked:
     answer = next((shots[k][0] for k in range(index, len(shots)) if differs(samples[index - 1], samples[k]) > 0.005), None)
     print(f'clicked at {at:.2f} s; the screen answered at {answer if answer is None else round(answer, 2)} s'
