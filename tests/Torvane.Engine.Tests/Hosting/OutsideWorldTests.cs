@@ -31,6 +31,26 @@ public sealed class OutsideWorldTests : StageTest
         Assert.InRange(call.Timeout.TotalSeconds, 30 + sending, 30 + 2 * sending);
     }
 
+    /// <summary>
+    /// A request that a launch step waits on tells its way among the launch's lines, named by its step alone: its address may
+    /// carry an account's name or a code.
+    /// </summary>
+    [Fact]
+    public void ARequestThatTheLaunchWaitsOnTellsItsWayNamedByItsStepAlone()
+    {
+        Network.Answer = (_, _) => "{}";
+        var sent = Web.Send(new WebCall("http://localhost/login/alice-of-the-north?code=GIFT") { ArrivalStep = "traced" });
+        Assert.True(Host.RunUntil(() => sent.IsCompleted));
+
+        var line = Assert.Single(StartUp.Details, detail => detail.Contains("\"traced\"", StringComparison.Ordinal));
+        Assert.Matches(@"^the request for ""traced"" sent at \d+\.\d{3} s, "
+            + @"the thread pool at \d+ threads with \d+ items waiting; "
+            + @"on a worker [\d.]+ ms, handed to the connections [\d.]+ ms, the reply's head [\d.]+ ms, read [\d.]+ ms; ", line);
+        Assert.DoesNotContain("alice", line, StringComparison.Ordinal);
+        Assert.DoesNotContain("GIFT", line, StringComparison.Ordinal);
+        Assert.Contains("traced", StartUp.Steps.Select(step => step.Step));
+    }
+
     [Fact]
     public void AResourcePathNeverLeavesTheContentFolder()
     {

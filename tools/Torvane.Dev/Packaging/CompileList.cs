@@ -130,6 +130,8 @@ static class CompileList
     static string StoredProfile(string folder)
     {
         string data = Path.Combine(folder, "data");
+        // The folder that the caller named, if any, as when a publish comes first in making the outside measure's profile.
+        string? named = Environment.GetEnvironmentVariable(OutsideProfile.FolderVariable);
         Environment.SetEnvironmentVariable(OutsideProfile.FolderVariable, data);
         try
         {
@@ -140,7 +142,7 @@ static class CompileList
         }
         finally
         {
-            Environment.SetEnvironmentVariable(OutsideProfile.FolderVariable, null);
+            Environment.SetEnvironmentVariable(OutsideProfile.FolderVariable, named);
         }
         Story.ForgetWhatIsKept(data);
         return data;
