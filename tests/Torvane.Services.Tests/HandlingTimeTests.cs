@@ -56,8 +56,9 @@ public sealed class HandlingTimeTests : ServicesTest
                 $@"^login received at \d+\.\d{{3}} s, call {call} on a connection accepted at \d+\.\d{{3}} s, "
                 + @"the thread pool at \d+ threads with \d+ items waiting; "
                 + @"body read (?<ms>[\d.]+) ms, player read (?<ms>[\d.]+) ms, transaction begun (?<ms>[\d.]+) ms, "
-                + @"committed (?<ms>[\d.]+) ms, on the disk (?<ms>[\d.]+) ms, "
-                + @"answer written (?<ms>[\d.]+) ms$");
+                + @"its work done (?<ms>[\d.]+) ms, committed (?<ms>[\d.]+) ms, on the disk (?<ms>[\d.]+) ms, "
+                + @"answer written (?<ms>[\d.]+) ms; meanwhile \d+ collections pausing [\d.]+ ms, "
+                + @"\d+ methods compiled in [\d.]+ ms, \d+ contended locks$");
             Assert.True(told.Success, line);
             var stages = told.Groups["ms"].Captures.Select(ms => double.Parse(ms.Value, CultureInfo.InvariantCulture)).ToList();
             Assert.Equal(stages.Order(), stages);

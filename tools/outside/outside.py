@@ -349,7 +349,7 @@ if os.path.exists(log):
     # The way of the requests that the launch waited on, as the game and the services each saw it.
     for line in session:
         if line.startswith('Launch detail: '):
-            print('the launch\'s ' + line.removeprefix('Launch detail: ').strip())
+            print('the launch in detail: ' + line.removeprefix('Launch detail: ').strip())
 for at, index in clicked:
     answer = next((shots[k][0] for k in range(index, len(shots)) if differs(samples[index - 1], samples[k]) > 0.005), None)
     print(f'clicked at {at:.2f} s; the screen answered at {answer if answer is None else round(answer, 2)} s'

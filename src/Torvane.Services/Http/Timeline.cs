@@ -20,6 +20,7 @@ sealed class Timeline
     readonly double m_receivedAt = SecondsSinceTheProcessBegan;
     readonly long m_received = Stopwatch.GetTimestamp();
     readonly (int Threads, long Waiting) m_pool = (ThreadPool.ThreadCount, ThreadPool.PendingWorkItemCount);
+    readonly Meanwhile m_meanwhile = new();
     readonly Connection? m_connection;
     readonly int m_callOnConnection;
     readonly List<(string Stage, long At)> m_stages = new(8);
@@ -58,7 +59,7 @@ sealed class Timeline
         }
         var pool = $"the thread pool at {m_pool.Threads} threads with {m_pool.Waiting} items waiting";
         return string.Create(CultureInfo.InvariantCulture,
-            $"{m_name} received at {m_receivedAt:0.000} s, {connection}, {pool}; {stages}");
+            $"{m_name} received at {m_receivedAt:0.000} s, {connection}, {pool}; {stages}; meanwhile {m_meanwhile}");
     }
 
     /// <summary>When a connection was accepted, and how many calls it has carried, counted as each call's head is read.</summary>
@@ -90,5 +91,29 @@ sealed class Timeline
             context.Features.Get<IConnectionItemsFeature>()?.Items.TryGetValue(typeof(Connection), out var item) == true
                 ? item as Connection
                 : null;
+    }
+
+    /// <summary>
+    /// What the whole process spent, from one moment to the next, on what halts or slows every thread: the collector's pauses,
+    /// the compiler, and waits for a lock that another thread held.
+    /// </summary>
+    public sealed class Meanwhile
+    {
+        readonly (int Collections, TimeSpan Paused, long Compiled, TimeSpan Compiling, long Contended) m_began = Now;
+
+        static (int, TimeSpan, long, TimeSpan, long) Now => (GC.CollectionCount(0), GC.GetTotalPauseDuration(),
+            System.Runtime.JitInfo.GetCompiledMethodCount(), System.Runtime.JitInfo.GetCompilationTime(),
+            Monitor.LockContentionCount);
+
+        /// <summary>As "2 collections pausing 4.1 ms, 120 methods compiled in 35.2 ms, 3 contended locks".</summary>
+        public override string ToString()
+        {
+            var (collections, paused, compiled, compiling, contended) = Now;
+            var (pausedMs, compilingMs) = ((paused - m_began.Paused).TotalMilliseconds,
+                (compiling - m_began.Compiling).TotalMilliseconds);
+            return string.Create(CultureInfo.InvariantCulture,
+                $"{collections - m_began.Collections} collections pausing {pausedMs:0.0} ms, {compiled - m_began.Compiled} "
+                + $"methods compiled in {compilingMs:0.0} ms, {contended - m_began.Contended} contended locks");
+        }
     }
 }

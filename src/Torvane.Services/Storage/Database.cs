@@ -331,6 +331,7 @@ sealed class Database : IDisposable
             {
                 write.Timeline?.Mark("transaction begun");
                 write.Run(m_writer);
+                write.Timeline?.Mark("its work done");
             }
             m_writer.RunPrepared("COMMIT");
             group.ForEach(write => write.Timeline?.Mark("committed"));
