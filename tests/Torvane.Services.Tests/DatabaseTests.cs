@@ -42,6 +42,38 @@ public sealed class DatabaseTests : IDisposable
         Assert.Equal(Enumerable.Range(0, 2000).Where(i => i % 10 != 3), kept);
     }
 
+    /// <summary>
+    /// SQLite begins the log afresh at a session's first write, and at the first after the checkpointer has copied it all, and
+    /// waits within that write's commit for the disk to hold the log's head. The database begins the log as it opens, and
+    /// leaves it so, so that a player's first write, a moment later, finds it begun (its head unchanged) and waits for the
+    /// disk only once; what the database holds is unchanged.
+    /// </summary>
+    [Fact]
+    public async Task TheLogIsBegunAsTheDatabaseOpensAndTheFirstWriteFindsItBegun()
+    {
+        var log = Path.Combine(m_folder, "services.db-wal");
+        using (var database = new Database(m_folder))
+            await database.WriteAsync($"INSERT INTO receipts VALUES (1, 'kind', 'item')");
+        Assert.False(File.Exists(log), "A database closed cleanly leaves no log behind.");
+
+        using var reopened = new Database(m_folder);
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(log) && new FileInfo(log).Length >= 32, TimeSpan.FromSeconds(10)));
+        var head = Head();
+        // Past the checkpointer's pause, which would have copied the log by now had it been woken.
+        await Task.Delay(500, TestContext.Current.CancellationToken);
+        await reopened.WriteAsync($"INSERT INTO receipts VALUES (2, 'kind', 'item')");
+        Assert.Equal(head, Head());
+        Assert.Equal([1, 2], reopened.Read($"SELECT player FROM receipts ORDER BY player", row => row.GetInt32(0)));
+
+        byte[] Head()
+        {
+            using var file = new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            var bytes = new byte[32];
+            file.ReadExactly(bytes);
+            return bytes;
+        }
+    }
+
     /// <summary>The services must not start over a player's progress that they cannot read, nor write to it.</summary>
     /// <remarks>
     /// A letter turned over in a key leaves every page well formed, and its row no longer matches its index: the code that it

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Torvane.Services;
@@ -90,7 +91,9 @@ sealed class Database : IDisposable
 
     readonly Thread m_checkpointer;
 
-    /// <summary>Set by each commit, and taken by the checkpointer; set too when the database closes.</summary>
+    /// <summary>
+    /// Set once the groups committed are on the disk, and taken by the checkpointer; set too when the database closes.
+    /// </summary>
     readonly AutoResetEvent m_hasCommitted = new(false);
     volatile bool m_isClosing;
 
@@ -153,12 +156,34 @@ sealed class Database : IDisposable
             m_writer.Dispose();
             throw;
         }
+        BeginLog();
         m_committer = Urgency.NewThread("Database writer", CommitGroups);
         m_flusher = Urgency.NewThread("Database flusher", FlushGroups);
         m_checkpointer = new Thread(Checkpoint) { IsBackground = true, Name = "Database checkpointer" };
         m_committer.Start();
         m_flusher.Start();
         m_checkpointer.Start();
+    }
+
+    /// <summary>
+    /// SQLite begins its log afresh at the first write of a session, and again at the first write after the checkpointer has
+    /// copied all of it, and waits within that write's commit for the disk to hold the log's head, before the wait of its
+    /// group. So the writer's first write, queued here, changes nothing, and leaves the checkpointer asleep: it begins the
+    /// log while the server is put together, and the first call that writes, such as a player's login as the game starts,
+    /// finds it begun and waits for the disk once rather than twice.
+    /// </summary>
+    void BeginLog()
+    {
+        var write = new PendingWrite<int>(sql =>
+        {
+            long version = sql.Read($"PRAGMA user_version", row => row.GetInt64(0)).Single();
+            sql.RunScript(string.Create(CultureInfo.InvariantCulture, $"PRAGMA user_version = {version}"));
+            return 0;
+        })
+        { ChangesNothing = true };
+        m_writes.Add(write);
+        // A disk that refuses it refuses the writes after it too, which say so.
+        _ = write.Done.ContinueWith(static done => done.Exception, TaskContinuationOptions.OnlyOnFaulted);
     }
 
     /// <summary>
@@ -311,10 +336,7 @@ sealed class Database : IDisposable
         for (var group = new List<PendingWrite>(MaxGroup); m_writes.Take(group, MaxGroup); group = new(MaxGroup))
         {
             if (Commit(group))
-            {
                 m_committed.Add(group);
-                m_hasCommitted.Set();
-            }
             if (m_isRestartDue)
                 RestartLog();
         }
@@ -360,6 +382,10 @@ sealed class Database : IDisposable
                 groups.ForEach(group => group.ForEach(write => write.Timeline?.Mark("on the disk")));
                 m_indexCopy.Keep();
                 groups.ForEach(group => group.ForEach(write => write.Finish()));
+                // The checkpointer waits for the disk too, and is woken only once the writes are answered, so that its waits
+                // do not hold up theirs; and not for a write that changed nothing, so that the log stays begun for the next.
+                if (groups.Exists(group => group.Exists(write => !write.ChangesNothing)))
+                    m_hasCommitted.Set();
             }
             catch (IOException e)
             {
@@ -442,6 +468,9 @@ sealed class Database : IDisposable
     abstract class PendingWrite
     {
         public Timeline? Timeline { get; init; }
+
+        /// <summary>Leaves the log as it holds the database, so that the checkpointer need not copy it.</summary>
+        public bool ChangesNothing { get; init; }
 
         /// <summary>Runs the work within a savepoint, which a failure rolls back.</summary>
         public abstract void Run(Sql sql);
