@@ -84,6 +84,31 @@ public sealed class ShopCardTests : PopupTest
     public void AnEnlargedPackTellsItsGainInStepsOfFive(int oldQuantity, int newQuantity, int percent) =>
         Assert.Equal(percent, CurrencyPackCard.PromotionPercent(oldQuantity, newQuantity));
 
+    /// <summary>
+    /// A token pack's first top-up tells its triple in the language's own order and marks, the words in gold and the
+    /// multiple after them: Spanish opens its "¡" before the words, French spaces its "!".
+    /// </summary>
+    [Theory]
+    [InlineData(Language.SP, "¡1.ª recarga", "3x!")]
+    [InlineData(Language.EN, "1st top-up", "3x!")]
+    [InlineData(Language.FR, "1er achat", "3x\u00A0!")]
+    [InlineData(Language.RU, "1\u2011й платёж", "3x!")]
+    [InlineData(Language.CN, "首充", "3倍!")]
+    public void AFirstTopUpBadgeReadsInTheLanguagesOwnMarks(Language language, string words, string multiple) =>
+        InLanguage(language, () =>
+        {
+            ShopCardTokens.Create(out var pack).Spawn(Root);
+            pack.Size = ShopCard.CardSize.Big;
+            pack.SetQuantity(100, 300, needShow: true);
+            Host.Step();
+
+            var shown = pack.Node.GetAllInChildren<Label>().Where(label => label.Widget.IsShown)
+                .Select(label => label.PlainText).ToList();
+            int at = shown.IndexOf(words);
+            Assert.True(at >= 0, $"\"{words}\" is not among {string.Join(" | ", shown)}");
+            Assert.Equal(multiple, shown.ElementAtOrDefault(at + 1));
+        });
+
     [Theory]
     [InlineData(5, 20, 4, 20, 16)]
     [InlineData(5, 70, 4, 20, 10)]

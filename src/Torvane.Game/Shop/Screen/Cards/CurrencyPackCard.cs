@@ -66,8 +66,7 @@ public abstract class CurrencyPackCard(ShopElement.ElementType elementType, stri
         {
             m_promo.Active = true;
             m_oldQuantityText.Node.Active = false;
-            m_promoPercentText.Text = Strings.Get(Str.QL_1st_Topup);
-            m_promoDescriptionText.Text = "3" + Strings.Get(Str.QL_Times) + "!";
+            (m_promoPercentText.Text, m_promoDescriptionText.Text) = FirstTopUpBadge();
         }
         else if (HasQuantityDiscount())
         {
@@ -82,6 +81,17 @@ public abstract class CurrencyPackCard(ShopElement.ElementType elementType, stri
         }
         m_oldQuantityText.Text = $"<s>{Formatting.GetStringWithDecimalSeparator(oldQuantity)}</s>";
         m_newQuantityText.Text = Formatting.GetStringWithDecimalSeparator(newQuantity);
+    }
+
+    /// <summary>
+    /// The first top-up's badge, split where its multiple begins: the words before it in gold, the multiple and the marks
+    /// after it plain. One text holds both, so that each language sets its own order and marks, as Spanish opens with "¡".
+    /// </summary>
+    static (string Words, string Multiple) FirstTopUpBadge()
+    {
+        string text = Strings.Get(Str.QL_1st_Topup_Times);
+        int multiple = text.IndexOf("%v", StringComparison.Ordinal);
+        return (text[..multiple].TrimEnd(), text[multiple..].Replace("%v", "3"));
     }
 
     /// <summary>How much more the pack holds, rounded half to even and cut to a multiple of 5.</summary>
