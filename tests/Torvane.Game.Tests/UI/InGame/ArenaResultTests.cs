@@ -205,11 +205,28 @@ public sealed class ArenaResultTests : ProfileTest
         Assert.False(Loadout.isExercise);
     }
 
+    /// <summary>
+    /// The first page's button says where it leads: a lost match that pays a consolation goes on to its prizes, and a practice
+    /// match, won, pays nothing and leaves.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, Str.NEXT)]
+    [InlineData(true, true, Str.CONTINUE)]
+    public void TheFirstPagesButtonSaysWhetherAPageFollows(bool isWin, bool isPractice, Str label)
+    {
+        Launch(trophies: 5);
+        Loadout.isExercise = isPractice;
+        Profile.EquipIngameSurvivalPerk(Perks.Type.MultipliedBonusSC);
+        var screen = Open(isWin);
+
+        Assert.Contains(screen.Node.GetAllInChildren<Label>(includeHidden: true), shown => shown.Text == Strings.Get(label));
+    }
+
     /// <summary>Settles the match and opens its screen on the result, as the match's end does.</summary>
-    static ArenaEndScreenPopup Open()
+    static ArenaEndScreenPopup Open(bool isWin = true)
     {
         var screen = Templates.Get<ArenaEndScreenPopup>("UI/IGMenu/ArenaEndScreenPopup").Instantiate(Canvas.Create().Spawn());
-        screen.Init(isWin: true, s_rounds, ArenaSettlement.SettleMatch(isWin: true, s_rounds, default));
+        screen.Init(isWin, s_rounds, ArenaSettlement.SettleMatch(isWin, s_rounds, default));
         return screen;
     }
 

@@ -27,7 +27,7 @@ public sealed partial class ArenaEndScreenPopup : DuelEndScreen<ArenaEndScreenPo
         Begin(isWin, roundScores, m_wasTutorial);
         ShowContenders();
         ShowPrizes();
-        LabelContinue(isWin || HasEnergyPage ? Str.NEXT : Str.CONTINUE);
+        LabelFirstPage();
         if (!Loadout.isExercise)
             TrackResult(roundScores.Exists(round => round.Type == RoundType.TieBreaker));
         SetState(State.VictoryTitleZoom);

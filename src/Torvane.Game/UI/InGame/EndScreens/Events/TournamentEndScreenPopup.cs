@@ -49,7 +49,7 @@ public sealed class TournamentEndScreenPopup : DuelEndScreen<TournamentEndScreen
         Begin(isWin, roundScores, wasTutorial: Loadout.isValid && Loadout.isTutorialMatch);
         m_left.ShowPlayer(Profile.GetTrophies());
         m_title.Say(Str.TOURNAMENT_QUALIFIERS_SUMMARY);
-        LabelContinue(!m_prizes.IsEmpty || HasEnergyPage ? Str.NEXT : Str.CONTINUE);
+        LabelFirstPage();
         SetState(State.VictoryTitleZoom);
         AnalyticsMgr.getInstance().TrackEvent(
             "activity_tournament_end",

@@ -40,6 +40,12 @@ public abstract class DuelEndScreen<TState> : EndScreen<TState> where TState : s
             m_energy.Fill(rounds);
     }
 
+    /// <summary>
+    /// Names the first page's button after where it leads, once the prizes are in: on to the prizes or the weapons' energy, or
+    /// out of the match.
+    /// </summary>
+    protected void LabelFirstPage() => LabelContinue(!m_prizes.IsEmpty || HasEnergyPage ? Str.NEXT : Str.CONTINUE);
+
     /// <summary>Plays the first page's animation, and goes on to <see cref="DuelStep.Summary"/>.</summary>
     protected abstract void AnimateSummary();
 
